@@ -8,9 +8,6 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether the pointer can hit this graphic; false lets presses fall through to what lies behind.</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>The tint of the selectable this graphic belongs to, multiplied into <see cref="Color"/> when drawn.</summary>
-    public Color StateTint { get; internal set; } = Color.White;
-
     public RectTransform RectTransform => GetComponent<RectTransform>()!;
 
     /// <summary>The canvas this graphic draws on (the top-most one above it).</summary>

@@ -17,7 +17,7 @@ public enum NavigationMode
     None,
 }
 
-/// <summary>Tints multiplied into the target graphic's colour per state, and how fast they blend (real seconds).</summary>
+/// <summary>Tints multiplied into the colours of the element's graphics (its whole subtree) per state, and how fast they blend (real seconds).</summary>
 public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Selected, Color Disabled, float FadeDuration)
 {
     public static ColorBlock Default => new(
@@ -25,7 +25,7 @@ public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color 
         new Color(1.06f, 1.06f, 1.06f),
         new Color(0.78f, 0.78f, 0.8f),
         new Color(1.08f, 1.08f, 1.08f),
-        new Color(0.62f, 0.62f, 0.66f, 0.75f),
+        new Color(0.8f, 0.8f, 0.84f),
         0.08f);
 
     public Color For(SelectionState state) => state switch
@@ -41,7 +41,8 @@ public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color 
 /// <summary>
 /// Base of the interactive elements. A press stays pressed until the pointer is released, even when the pointer
 /// slides off; the element shrinks slightly while pressed and tints its target graphic per state. A
-/// non-interactable element (or one under a non-interactable canvas group) still blocks the pointer but ignores it.
+/// non-interactable element (or one under a non-interactable canvas group) still blocks the pointer but ignores it,
+/// and is drawn greyed out unless an explicit <see cref="UiEffect"/> says otherwise.
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
@@ -54,7 +55,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>The graphic tinted by state; defaults to the graphic on this object.</summary>
+    /// <summary>The graphic that gets the focus ring; defaults to the graphic on this object.</summary>
     public Graphic? TargetGraphic
     {
         get => targetGraphic.IsAlive() ? targetGraphic : targetGraphic = GetComponent<Graphic>();
@@ -146,29 +147,14 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         tint = fade <= 0f ? target : Color.Lerp(tint, target, realSeconds / fade);
         var scaleTarget = state == SelectionState.Pressed ? PressedScale : 1f;
         visualScale = fade <= 0f ? scaleTarget : Mathf.MoveTowards(visualScale, scaleTarget, realSeconds / fade * (1f - PressedScale + 0.001f));
-        if (TargetGraphic is { } graphic)
-        {
-            graphic.StateTint = tint;
-        }
     }
 
-    protected internal override void OnEnable()
-    {
-        tint = Colors.For(State);
-        if (TargetGraphic is { } graphic)
-        {
-            graphic.StateTint = tint;
-        }
-    }
+    protected internal override void OnEnable() => tint = Colors.For(State);
 
     protected internal override void OnDisable()
     {
         IsPressed = false;
         IsPointerInside = false;
         visualScale = 1f;
-        if (TargetGraphic is { } graphic)
-        {
-            graphic.StateTint = Color.White;
-        }
     }
 }

@@ -15,15 +15,15 @@ internal static class MeshClipper
     private static List<UiVertex>? scratch;
 
     /// <summary>
-    /// Replaces the triangles from <paramref name="firstIndex"/> on by their parts inside the union of
+    /// Replaces the triangles from <paramref name="firstIndex"/> to <paramref name="indexEnd"/> (the end when negative) by their parts inside the union of
     /// <paramref name="regions"/> (convex, non-overlapping). With <paramref name="recolor"/> the kept parts are
     /// added as new triangles coloured by it, and the originals stay.
     /// </summary>
-    public static void Clip(UiMesh mesh, int firstIndex, IReadOnlyList<Vector2[]> regions, Func<UiVertex, Color>? recolor = null)
+    public static void Clip(UiMesh mesh, int firstIndex, IReadOnlyList<Vector2[]> regions, Func<UiVertex, Color>? recolor = null, int indexEnd = -1)
     {
         polygon ??= [];
         scratch ??= [];
-        var indexEnd = mesh.Indices.Count;
+        indexEnd = indexEnd < 0 ? mesh.Indices.Count : indexEnd;
         var triangles = new UiVertex[(indexEnd - firstIndex)];
         for (var i = firstIndex; i < indexEnd; i++)
         {

@@ -13,6 +13,12 @@ public sealed class UiDrawItem
     /// <summary>The graphic's rectangle in its own space.</summary>
     public UiRect Rect { get; internal set; }
 
+    /// <summary>The state tint of the nearest selectable at or above the graphic.</summary>
+    public Color Tint { get; internal set; } = Color.White;
+
+    /// <summary>The nearest selectable at or above the graphic is not interactable: drawn greyed out.</summary>
+    public bool Disabled { get; internal set; }
+
     /// <summary>Product of the enclosing canvas groups' alphas.</summary>
     public float Alpha { get; internal set; } = 1f;
 
@@ -37,10 +43,15 @@ public sealed class UiDrawItem
     /// <summary>The colour to draw <paramref name="color"/> with: state tint, effect and group alpha applied.</summary>
     public Color Shade(Color color)
     {
-        var c = color * Graphic.StateTint;
+        var c = color * Tint;
         if (Effect is not null)
         {
             c = Effect.Apply(c);
+        }
+        else if (Disabled)
+        {
+            var grey = c.Luminance;
+            c = new Color(float.Lerp(c.R, grey, 0.8f), float.Lerp(c.G, grey, 0.8f), float.Lerp(c.B, grey, 0.8f), c.A);
         }
 
         return new Color(Mathf.Clamp01(c.R), Mathf.Clamp01(c.G), Mathf.Clamp01(c.B), Mathf.Clamp01(c.A * Alpha));

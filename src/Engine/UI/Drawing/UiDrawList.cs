@@ -41,7 +41,7 @@ public sealed class UiDrawList
             }
 
             var size = canvas.Size;
-            var state = new WalkState(1f, true, null, null, NewGroup(canvas.SortingOrder), canvas.ScaleFactor, focused);
+            var state = new WalkState(1f, true, null, null, NewGroup(canvas.SortingOrder), canvas.ScaleFactor, focused, Color.White, false);
             Walk(canvas.RectTransform, new UiRect(0f, 0f, size.X, size.Y), canvas.CanvasToScreen, state);
         }
 
@@ -123,6 +123,11 @@ public sealed class UiDrawList
             }
         }
 
+        if (selectable is not null)
+        {
+            state = state with { Tint = state.Tint * selectable.CurrentTint, Disabled = !selectable.IsInteractable() };
+        }
+
         if (selectable is not null && selectable.VisualScale != 1f)
         {
             local = Matrix3x2.CreateScale(selectable.VisualScale, own.Center) * local;
@@ -149,6 +154,8 @@ public sealed class UiDrawList
                 item.ToScreen = toScreen;
                 item.Rect = own;
                 item.Alpha = state.Alpha;
+                item.Tint = state.Tint;
+                item.Disabled = state.Disabled;
                 item.Effect = state.Effect;
                 item.Shine = shine;
                 item.Clip = state.Clip;
@@ -179,5 +186,5 @@ public sealed class UiDrawList
         public List<UiDrawItem> Items { get; } = [];
     }
 
-    private readonly record struct WalkState(float Alpha, bool BlocksRaycasts, UiEffect? Effect, UiRect? Clip, Group Group, float Scale, Selectable? Focused);
+    private readonly record struct WalkState(float Alpha, bool BlocksRaycasts, UiEffect? Effect, UiRect? Clip, Group Group, float Scale, Selectable? Focused, Color Tint, bool Disabled);
 }

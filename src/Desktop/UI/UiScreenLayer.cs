@@ -1,0 +1,176 @@
+using System.Numerics;
+using Raylib_cs;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.UI;
+using EngineColor = ThrottleRidge.Engine.Color;
+using RayColor = Raylib_cs.Color;
+
+namespace ThrottleRidge.Desktop.UI;
+
+/// <summary>
+/// Draws every canvas over the 3D scene in sorting order: shapes as anti-aliased triangles, texts with the
+/// shipped font. Create it after the window opened; it also installs the real font metrics for layout.
+/// </summary>
+public sealed class UiScreenLayer : IScreenLayer, IDisposable
+{
+    private const int Triangles = 0x0004;
+    private readonly UiDrawList drawList = new();
+    private readonly UiMesh mesh = new();
+    private readonly UiFontCache fonts;
+
+    public UiScreenLayer(string fontsFolder)
+    {
+        fonts = new UiFontCache(fontsFolder);
+        UiFonts.Metrics = new RaylibFontMetrics(fonts);
+    }
+
+    public int Order => 100;
+
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        if (!EngineContext.HasCurrent)
+        {
+            return;
+        }
+
+        Screen.Resize(screenWidth, screenHeight);
+        drawList.Build(UiSystem.Current?.Selected);
+        Rlgl.DisableBackfaceCulling();
+        UiRect? scissor = null;
+        foreach (var item in drawList.Items)
+        {
+            if (item.Clip != scissor)
+            {
+                SetScissor(item.Clip);
+                scissor = item.Clip;
+            }
+
+            try
+            {
+                if (item.Graphic is Label label)
+                {
+                    DrawLabel(item, label);
+                }
+                else
+                {
+                    mesh.Clear();
+                    UiMeshBuilder.Append(mesh, item);
+                    DrawMesh(mesh);
+                }
+            }
+            catch (Exception e)
+            {
+                Log.RateLimited("ui-draw:" + item.Graphic.Name, TimeSpan.FromSeconds(10), LogLevel.Error, $"Drawing '{item.Graphic.Name}' failed: {e.Message}");
+            }
+        }
+
+        if (scissor is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        UiFonts.Metrics = HeadlessFontMetrics.Instance;
+        fonts.Dispose();
+    }
+
+    private static void SetScissor(UiRect? clip)
+    {
+        Raylib.EndScissorMode();
+        if (clip is { } c)
+        {
+            Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+        }
+    }
+
+    private static void DrawMesh(UiMesh mesh)
+    {
+        if (mesh.Indices.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(Triangles);
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        for (var i = 0; i + 2 < indices.Count; i += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(3);
+            for (var k = 0; k < 3; k++)
+            {
+                var v = vertices[indices[i + k]];
+                Rlgl.Color4ub(Byte(v.Color.R), Byte(v.Color.G), Byte(v.Color.B), Byte(v.Color.A));
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawLabel(UiDrawItem item, Label label)
+    {
+        if (string.IsNullOrEmpty(label.Text))
+        {
+            return;
+        }
+
+        var layout = label.Layout();
+        var m = item.ToScreen;
+        var unit = new Vector2(m.M11, m.M12).Length();
+        var pixelSize = layout.FontSize * unit;
+        if (pixelSize < 2f)
+        {
+            return;
+        }
+
+        var (font, _) = fonts.Get(label.Bold, pixelSize);
+        var rotation = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
+        var upright = MathF.Abs(rotation) < 0.01f;
+        var rect = item.Rect;
+        var column = (int)label.Alignment % 3;
+        var row = (int)label.Alignment / 3;
+        var top = row switch
+        {
+            0 => rect.Max.Y,
+            1 => rect.Center.Y + (layout.Height * 0.5f),
+            _ => rect.Y + layout.Height,
+        };
+        var color = item.Shade(label.Color);
+        var shadow = label.ShadowColor.A > 0f ? item.Shade(label.ShadowColor) : EngineColor.Clear;
+        var shadowOffset = Vector2.TransformNormal(label.ShadowOffset, m);
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var width = layout.LineWidths[i];
+            var x = column switch
+            {
+                0 => rect.X,
+                1 => rect.Center.X - (width * 0.5f),
+                _ => rect.Max.X - width,
+            };
+            var lineTop = top - (i * layout.LineHeight) - ((layout.LineHeight - layout.FontSize) * 0.5f);
+            var position = Vector2.Transform(new Vector2(x, lineTop), m);
+            if (upright)
+            {
+                position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+            }
+
+            if (shadow.A > 0f)
+            {
+                Raylib.DrawTextPro(font, layout.Lines[i], position + shadowOffset, Vector2.Zero, rotation, pixelSize, 0f, ToRay(shadow));
+            }
+
+            Raylib.DrawTextPro(font, layout.Lines[i], position, Vector2.Zero, rotation, pixelSize, 0f, ToRay(color));
+        }
+    }
+
+    private static RayColor ToRay(EngineColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}
