@@ -56,6 +56,9 @@ public sealed class Image : Graphic
     /// <summary>Corner radius in canvas units for plain rectangles and sprites that take one; 0 gives square corners.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>Darkens towards the bottom edge by this fraction (0 flat, 0.3 a soft vertical gradient).</summary>
+    public float Gradient { get; set; }
+
     /// <summary>Keeps a sprite's own proportions inside the rectangle (icons); plain rectangles ignore it.</summary>
     public bool PreserveAspect { get; set; } = true;
 }

@@ -38,6 +38,24 @@ public static partial class Sprites
         return [.. points];
     }
 
+    /// <summary>A drilled brake disc with its hub and a calliper gripping the rim.</summary>
+    private static SpritePart[] BrakeDisc()
+    {
+        var center = new Vector2(0.45f, 0.45f);
+        var parts = new List<SpritePart>
+        {
+            new ArcPart(center, 0.31f, 0.22f, 0f, 360f, Color.White),
+            new CirclePart(center, 0.11f, Color.White),
+        };
+        for (var i = 0; i < 8; i++)
+        {
+            parts.Add(new CirclePart(Polar(center, 0.31f, 22.5f + (i * 45f)), 0.035f, Dark));
+        }
+
+        parts.Add(new ArcPart(center, 0.44f, 0.13f, 20f, 70f, Color.White));
+        return [.. parts];
+    }
+
     private static PolygonPart Speaker() =>
         new([new(0.08f, 0.36f), new(0.26f, 0.36f), new(0.48f, 0.14f), new(0.48f, 0.86f), new(0.26f, 0.64f), new(0.08f, 0.64f)], Color.White);
 

@@ -44,14 +44,7 @@ public static partial class Sprites
         new PolygonPart([new(0.48f, 0.18f), new(0.9f, 0.5f), new(0.48f, 0.82f)], Color.White),
     ]));
 
-    public static Sprite Brake { get; } = Add(new Sprite("brake", [
-        new ArcPart(new Vector2(0.46f, 0.46f), 0.33f, 0.15f, 0f, 360f, Color.White),
-        new CirclePart(new Vector2(0.46f, 0.46f), 0.12f, Color.White),
-        new StrokePart([new(0.46f, 0.46f), new(0.46f, 0.8f)], 0.06f, false, Color.White),
-        new StrokePart([new(0.46f, 0.46f), new(0.17f, 0.29f)], 0.06f, false, Color.White),
-        new StrokePart([new(0.46f, 0.46f), new(0.75f, 0.29f)], 0.06f, false, Color.White),
-        new RoundRectPart(new Vector2(0.66f, 0.6f), new Vector2(0.94f, 0.94f), 0.07f, Dark),
-    ]));
+    public static Sprite Brake { get; } = Add(new Sprite("brake", BrakeDisc()));
 
     public static Sprite LeanForward { get; } = Add(new Sprite("lean-forward", CurvedArrow(clockwise: true)));
 

@@ -60,6 +60,7 @@ public static class Ui
         var face = Image(lip, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, size, color, Sprites.Rounded, lip.CornerRadius);
         face.RectTransform.Stretch(0f, 7f, 0f, 0f);
         face.RaycastTarget = false;
+        face.Gradient = 0.12f;
         Image(face, "Gloss", new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(size.X - 24f, size.Y * 0.32f), new Color(1f, 1f, 1f, 0.16f), Sprites.Pill).RaycastTarget = false;
         var button = lip.GameObject.AddComponent<Button>();
         var captionLeft = 0f;
@@ -100,6 +101,7 @@ public static class Ui
     public static Toggle Toggle(Component parent, string name, string text, Vector2 anchor, Vector2 position, bool isOn)
     {
         var root = Rect(parent, name, anchor, position, new Vector2(380f, 72f));
+        root.GameObject.AddComponent<Image>().Color = Color.Clear;
         var box = Image(root, "Box", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(64f, 64f), Color.FromHex("#eef2f8"), Sprites.Rounded, 16f);
         box.RectTransform.Pivot = new Vector2(0f, 0.5f);
         var check = Image(box, "Check", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(46f, 46f), Color.FromHex("#2fbf71"), Sprites.Tick);

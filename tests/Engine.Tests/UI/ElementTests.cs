@@ -56,7 +56,7 @@ public sealed class ElementTests : UiFixture
         var red = items.Single(i => i.Graphic == card).Shade(card.Color);
         var green = items.Single(i => i.Graphic == icon).Shade(icon.Color);
 
-        var lum = card.Color.Luminance;
+        var lum = UiEffect.Luminance(card.Color);
         Assert.Equal(float.Lerp(1f, lum, 0.7f) - 0.25f, red.R, 3);
         Assert.True(red.R - red.G < 0.4f);
         Assert.True(green.G < 0.75f && green.G - green.R < 0.4f);

@@ -10,6 +10,9 @@ public sealed class UiDrawItem
     /// <summary>From the graphic's own space (origin at its pivot, y up, canvas units) to window pixels.</summary>
     public Matrix3x2 ToScreen { get; internal set; }
 
+    /// <summary>Like <see cref="ToScreen"/> but without the press scale of buttons, so a shrinking button keeps its hit area.</summary>
+    public Matrix3x2 HitToScreen { get; internal set; }
+
     /// <summary>The graphic's rectangle in its own space.</summary>
     public UiRect Rect { get; internal set; }
 
@@ -50,7 +53,7 @@ public sealed class UiDrawItem
         }
         else if (Disabled)
         {
-            var grey = c.Luminance;
+            var grey = UiEffect.Luminance(c);
             c = new Color(float.Lerp(c.R, grey, 0.8f), float.Lerp(c.G, grey, 0.8f), float.Lerp(c.B, grey, 0.8f), c.A);
         }
 
@@ -65,6 +68,6 @@ public sealed class UiDrawItem
             return false;
         }
 
-        return Matrix3x2.Invert(ToScreen, out var toLocal) && Rect.Contains(Vector2.Transform(screenPoint, toLocal));
+        return Matrix3x2.Invert(HitToScreen, out var toLocal) && Rect.Contains(Vector2.Transform(screenPoint, toLocal));
     }
 }

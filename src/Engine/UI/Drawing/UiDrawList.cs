@@ -13,6 +13,7 @@ public sealed class UiDrawList
     private readonly List<UiDrawItem> pool = [];
     private readonly List<Group> groups = [];
     private readonly List<Selectable> selectables = [];
+    private readonly List<Group> ordered = [];
     private int groupCount;
 
     public IReadOnlyList<UiDrawItem> Items => items;
@@ -42,11 +43,17 @@ public sealed class UiDrawList
 
             var size = canvas.Size;
             var state = new WalkState(1f, true, null, null, NewGroup(canvas.SortingOrder), canvas.ScaleFactor, focused, Color.White, false);
-            Walk(canvas.RectTransform, new UiRect(0f, 0f, size.X, size.Y), canvas.CanvasToScreen, state);
+            var toScreen = canvas.CanvasToScreen;
+            Walk(canvas.RectTransform, new UiRect(0f, 0f, size.X, size.Y), toScreen, toScreen, state);
         }
 
-        var ordered = groups.GetRange(0, groupCount);
-        ordered.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        ordered.Clear();
+        for (var i = 0; i < groupCount; i++)
+        {
+            ordered.Add(groups[i]);
+        }
+
+        ordered.Sort(CompareGroups);
         foreach (var group in ordered)
         {
             items.AddRange(group.Items);
@@ -82,7 +89,9 @@ public sealed class UiDrawList
         return group;
     }
 
-    private void Walk(RectTransform rect, UiRect parentRect, Matrix3x2 parentToScreen, WalkState state)
+    private static int CompareGroups(Group a, Group b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+
+    private void Walk(RectTransform rect, UiRect parentRect, Matrix3x2 parentToScreen, Matrix3x2 parentHitToScreen, WalkState state)
     {
         var go = rect.GameObject;
         if (!go.ActiveInHierarchy || go.IsDestroyed)
@@ -128,6 +137,7 @@ public sealed class UiDrawList
             state = state with { Tint = state.Tint * selectable.CurrentTint, Disabled = !selectable.IsInteractable() };
         }
 
+        var hitToScreen = local * parentHitToScreen;
         if (selectable is not null && selectable.VisualScale != 1f)
         {
             local = Matrix3x2.CreateScale(selectable.VisualScale, own.Center) * local;
@@ -136,7 +146,7 @@ public sealed class UiDrawList
         var toScreen = local * parentToScreen;
         if (go.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
         {
-            var bounds = UiRect.Bounds(own, toScreen);
+            var bounds = UiRect.Bounds(own, hitToScreen);
             state = state with { Clip = state.Clip is { } clip ? clip.Intersect(bounds) : bounds };
         }
 
@@ -152,6 +162,7 @@ public sealed class UiDrawList
 
                 item.Graphic = graphic;
                 item.ToScreen = toScreen;
+                item.HitToScreen = hitToScreen;
                 item.Rect = own;
                 item.Alpha = state.Alpha;
                 item.Tint = state.Tint;
@@ -172,7 +183,7 @@ public sealed class UiDrawList
         {
             if (children[i].GameObject.GetComponent<RectTransform>() is { } child)
             {
-                Walk(child, own, toScreen, state);
+                Walk(child, own, toScreen, hitToScreen, state);
             }
         }
     }

@@ -32,6 +32,11 @@ public static class UiMeshBuilder
 
     private static void AppendImage(UiMesh mesh, UiDrawItem item, Image image)
     {
+        if (image.Color.A <= 0f)
+        {
+            return;
+        }
+
         var firstIndex = mesh.Indices.Count;
         var box = item.Rect;
         var sprite = image.Sprite;
@@ -45,7 +50,7 @@ public static class UiMeshBuilder
                 SpriteFrame.Rounded when sprite is not null && image.CornerRadius <= 0f => MathF.Min(box.Width, box.Height) * 0.2f,
                 _ => image.CornerRadius,
             };
-            FrameShape(mesh, item, box, frame, radius, color);
+            FrameShape(mesh, item, box, frame, radius, color, image.Gradient);
         }
         else
         {
@@ -71,7 +76,7 @@ public static class UiMeshBuilder
         }
     }
 
-    private static void FrameShape(UiMesh mesh, UiDrawItem item, UiRect box, SpriteFrame frame, float radius, Color color)
+    private static void FrameShape(UiMesh mesh, UiDrawItem item, UiRect box, SpriteFrame frame, float radius, Color color, float gradient)
     {
         Points.Clear();
         var pixels = PixelScale(item);
@@ -84,7 +89,7 @@ public static class UiMeshBuilder
             Tessellator.RoundedRect(Points, box, radius, Tessellator.Segments(radius * pixels, 90f));
         }
 
-        Fill(mesh, item, color);
+        Fill(mesh, item, color, box, gradient);
     }
 
     private static void Part(UiMesh mesh, UiDrawItem item, UiRect box, SpritePart part, Color color)
@@ -162,15 +167,25 @@ public static class UiMeshBuilder
         }
     }
 
-    /// <summary>Fills <see cref="Points"/> (local space) in one colour.</summary>
-    private static void Fill(UiMesh mesh, UiDrawItem item, Color color)
+    /// <summary>Fills <see cref="Points"/> (local space) in one colour, darkened towards the bottom of <paramref name="box"/> by <paramref name="gradient"/>.</summary>
+    private static void Fill(UiMesh mesh, UiDrawItem item, Color color, UiRect box = default, float gradient = 0f)
     {
         var shaded = item.Shade(color);
         Colors.Clear();
         for (var i = 0; i < Points.Count; i++)
         {
+            if (gradient > 0f && box.Height > 0f)
+            {
+                var t = Mathf.Clamp01((Points[i].Y - box.Y) / box.Height);
+                var k = 1f - (gradient * (1f - t));
+                Colors.Add(new Color(shaded.R * k, shaded.G * k, shaded.B * k, shaded.A));
+            }
+            else
+            {
+                Colors.Add(shaded);
+            }
+
             Points[i] = Vector2.Transform(Points[i], item.ToScreen);
-            Colors.Add(shaded);
         }
 
         Tessellator.FillPolygon(mesh, Points, Colors);

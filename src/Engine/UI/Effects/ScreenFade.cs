@@ -18,8 +18,8 @@ public sealed class ScreenFade : Behaviour
 
     public bool IsFading => duration >= 0f;
 
-    /// <summary>Makes a fade on its own canvas above everything else, transparent and kept across scene loads.</summary>
-    public static ScreenFade Create(Color color, int sortingOrder = 32000)
+    /// <summary>Makes a fade on its own canvas above everything else, transparent, and (when persistent) kept across scene loads.</summary>
+    public static ScreenFade Create(Color color, int sortingOrder = 32000, bool persistent = true)
     {
         var go = new GameObject("Screen Fade");
         var canvas = go.AddComponent<Canvas>();
@@ -27,7 +27,11 @@ public sealed class ScreenFade : Behaviour
         var image = go.AddComponent<Image>();
         image.Color = color.WithAlpha(0f);
         image.RaycastTarget = false;
-        EngineObject.DontDestroyOnLoad(go);
+        if (persistent)
+        {
+            EngineObject.DontDestroyOnLoad(go);
+        }
+
         return go.AddComponent<ScreenFade>();
     }
 

@@ -54,6 +54,9 @@ public sealed class UiEffect : Behaviour
         set => colorFactor = float.IsFinite(value) ? Mathf.Clamp01(value) : colorFactor;
     }
 
+    /// <summary>Perceived brightness of a colour (Rec. 601 weights).</summary>
+    public static float Luminance(Color c) => (0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B);
+
     /// <summary>The colour a graphic below this effect is drawn with; alpha is kept.</summary>
     public Color Apply(Color c)
     {
@@ -63,7 +66,7 @@ public sealed class UiEffect : Behaviour
         switch (Mode)
         {
             case EffectMode.Greyscale:
-                var lum = c.Luminance;
+                var lum = Luminance(c);
                 (r, g, b) = (float.Lerp(r, lum, effectFactor), float.Lerp(g, lum, effectFactor), float.Lerp(b, lum, effectFactor));
                 break;
             case EffectMode.Sepia:

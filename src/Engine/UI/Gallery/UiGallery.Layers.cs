@@ -21,7 +21,7 @@ public static partial class UiGallery
             lift.OverrideSorting = on;
         });
 
-        var fade = ScreenFade.Create(Color.Black);
+        var fade = ScreenFade.Create(Color.Black, persistent: false);
         var fadeButton = Ui.Button(panel, "Fade", "FADE", TopLeft, new Vector2(170f, -64f), new Vector2(130f, 84f), Color.FromHex("#4a5b82"));
         fadeButton.OnClick.AddListener(() => fade.FadeOut(0.35f, () => fade.FadeIn(0.45f)));
 

@@ -19,8 +19,9 @@ public static partial class UiGallery
     {
         UiSystem.Install();
         var canvas = Ui.Canvas("Gallery Canvas");
-        var background = Ui.Fill(canvas, "Background", Color.FromHex("#18223a"));
-        Ui.Image(background, "Glow", new Vector2(0.5f, 1f), new Vector2(0f, 80f), new Vector2(2400f, 520f), Color.FromHex("#1e2b49"), Sprites.Circle).RaycastTarget = false;
+        var background = Ui.Fill(canvas, "Background", Color.FromHex("#22305a"));
+        background.Gradient = 0.45f;
+        background.RaycastTarget = false;
         Ui.Label(canvas, "Title", "Interface gallery", 64f, TopLeft, new Vector2(60f, -36f), new Vector2(900f, 80f), TextAnchor.MiddleLeft).ShadowColor = new Color(0f, 0f, 0f, 0.4f);
         var animator = canvas.GameObject.AddComponent<GalleryAnimator>();
 
@@ -46,7 +47,11 @@ public static partial class UiGallery
         var clicks = Ui.Label(panel, "Clicks", "Clicks: 0", 30f, TopLeft, new Vector2(30f, -800f), new Vector2(500f, 50f), TextAnchor.MiddleLeft, Color.FromHex("#ffd23f"));
         var count = 0;
         var play = Ui.Button(panel, "Play", "PLAY", TopLeft, new Vector2(30f, -80f), new Vector2(500f, 110f), Color.FromHex("#35c46a"), Sprites.Play);
-        play.OnClick.AddListener(() => clicks.Text = $"Clicks: {++count}");
+        play.OnClick.AddListener(() =>
+        {
+            clicks.Text = $"Clicks: {++count}";
+            UiToast.Show("Toast: play pressed " + count + (count == 1 ? " time" : " times"));
+        });
         var shop = Ui.Button(panel, "Watch", "WATCH AD", TopLeft, new Vector2(30f, -210f), new Vector2(500f, 100f), Color.FromHex("#3d8bfd"), Sprites.Video);
         shop.OnClick.AddListener(() => clicks.Text = $"Clicks: {++count}");
         shop.GameObject.Transform.Find("Face")!.GameObject.AddComponent<Shine>();
@@ -57,15 +62,23 @@ public static partial class UiGallery
         grey.Mode = EffectMode.Greyscale;
         grey.ColorMode = ColorMode.Subtract;
         grey.EffectFactor = 0.7f;
+        var row = Ui.Rect(panel, "Round Buttons", TopLeft, new Vector2(30f, -440f), new Vector2(500f, 110f));
+        var rowGroup = row.GameObject.AddComponent<CanvasGroup>();
         for (var i = 0; i < 4; i++)
         {
             var icon = new[] { Sprites.Pause, Sprites.Settings, Sprites.Sound, Sprites.Close }[i];
-            var round = Ui.Button(panel, "Round " + icon.Name, string.Empty, TopLeft, new Vector2(30f + (i * 126f), -440f), new Vector2(110f, 110f), Color.FromHex(i == 3 ? "#ff4d6d" : "#4a5b82"), icon);
+            var round = Ui.Button(row, "Round " + icon.Name, string.Empty, TopLeft, new Vector2(i * 126f, 0f), new Vector2(110f, 110f), Color.FromHex(i == 3 ? "#ff4d6d" : "#4a5b82"), icon);
             round.OnClick.AddListener(() => clicks.Text = $"Clicks: {++count}");
         }
 
         Ui.Toggle(panel, "Sound Toggle", "Sound", TopLeft, new Vector2(30f, -580f), true);
-        Ui.Toggle(panel, "Music Toggle", "Music", TopLeft, new Vector2(290f, -580f), false).RectTransform().SizeDelta = new Vector2(240f, 72f);
+        var groupToggle = Ui.Toggle(panel, "Group Toggle", "Dim row", TopLeft, new Vector2(290f, -580f), false);
+        groupToggle.RectTransform().SizeDelta = new Vector2(240f, 72f);
+        groupToggle.OnValueChanged.AddListener(on =>
+        {
+            rowGroup.Alpha = on ? 0.35f : 1f;
+            rowGroup.Interactable = !on;
+        });
         var slider = Ui.Slider(panel, "Volume", TopLeft, new Vector2(40f, -700f), 480f, 0.65f, Color.FromHex("#ffd23f"));
         slider.RectTransform().Pivot = new Vector2(0f, 1f);
         animator.Clicks = clicks;
