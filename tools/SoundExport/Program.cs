@@ -24,7 +24,12 @@ internal static class Program
             var (peak, rms) = Levels(clip.Samples);
             output.WriteLine($"{name,-14} {clip.Channels,2} {clip.Length,8:0.000} {peak,6:0.000} {rms,6:0.000} {ms,9:0.0}");
         }
-        output.WriteLine($"total build time {bank.BuildTime.TotalMilliseconds:0} ms");
+        output.WriteLine($"total build time {bank.BuildTime.TotalMilliseconds:0} ms, one after another");
+
+        var parallel = new SoundBank(seed);
+        var wall = Stopwatch.GetTimestamp();
+        parallel.BuildAll();
+        output.WriteLine($"BuildAll on {Environment.ProcessorCount} cores: {Stopwatch.GetElapsedTime(wall).TotalMilliseconds:0} ms");
         var paths = bank.ExportWav(folder);
         output.WriteLine($"wrote {paths.Count} files to {Path.GetFullPath(folder)}");
         return 0;

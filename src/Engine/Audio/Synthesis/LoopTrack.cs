@@ -12,14 +12,27 @@ internal sealed class LoopTrack(int frames)
 
     public void Add(int frame, float value, Pan pan)
     {
-        Dsp.AddWrapped(Left, frame, value * pan.Left);
-        Dsp.AddWrapped(Right, frame, value * pan.Right);
+        var i = Wrap(frame);
+        Left[i] += value * pan.Left;
+        Right[i] += value * pan.Right;
     }
 
     public void AddStereo(int frame, float left, float right)
     {
-        Dsp.AddWrapped(Left, frame, left);
-        Dsp.AddWrapped(Right, frame, right);
+        var i = Wrap(frame);
+        Left[i] += left;
+        Right[i] += right;
+    }
+
+    /// <summary>Folds a frame into the loop; the division is skipped for the usual frame inside it.</summary>
+    private int Wrap(int frame)
+    {
+        if ((uint)frame < (uint)Left.Length)
+        {
+            return frame;
+        }
+        var i = frame % Left.Length;
+        return i < 0 ? i + Left.Length : i;
     }
 }
 

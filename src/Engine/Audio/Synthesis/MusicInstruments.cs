@@ -7,10 +7,11 @@ internal static class MusicInstruments
     public static void Bass(LoopTrack track, int start, int length, float hz, float gain)
     {
         var release = Dsp.Frames(0.04f);
+        var pluck = new Decay(0.08f);
         for (var j = 0; j < length + release; j++)
         {
             var t = (double)j / Dsp.SampleRate;
-            var envelope = Attack(j, 0.004f) * (0.65f + (0.35f * MathF.Exp(-j / (0.08f * Dsp.SampleRate)))) * Release(j, length, release);
+            var envelope = Attack(j, 0.004f) * (0.65f + (0.35f * pluck.Next())) * Release(j, length, release);
             var v = Waves.Sine(hz * t) + (0.45f * Waves.Sine(2 * hz * t)) + (0.2f * Waves.Sine(3 * hz * t)) + (0.08f * Waves.Sine(4 * hz * t));
             track.Add(start + j, v * envelope * gain, Pan.Centre);
         }
@@ -58,12 +59,13 @@ internal static class MusicInstruments
         var panGains = Pan.At(pan);
         var release = Dsp.Frames(0.05f);
         var phase = 0.0;
+        var accent = new Decay(0.1f);
         for (var j = 0; j < length + release; j++)
         {
             var t = (float)j / Dsp.SampleRate;
             var vibrato = 1f + (0.005f * MathF.Min(1f, t / 0.3f) * Waves.Sine(5.5 * t));
             phase += hz * vibrato / Dsp.SampleRate;
-            var envelope = Attack(j, 0.006f) * (0.75f + (0.25f * MathF.Exp(-t / 0.1f))) * Release(j, length, release);
+            var envelope = Attack(j, 0.006f) * (0.75f + (0.25f * accent.Next())) * Release(j, length, release);
             track.Add(start + j, Waves.SoftSquare(phase) * envelope * gain, panGains);
         }
     }
@@ -73,13 +75,14 @@ internal static class MusicInstruments
     {
         var panGains = Pan.At(pan);
         var ring = length + Dsp.Frames(0.9f);
+        var brightness = new Decay(0.25f);
+        var level = new Decay(0.6f);
         for (var j = 0; j < ring; j++)
         {
             var t = (double)j / Dsp.SampleRate;
-            var ft = (float)t;
-            var index = 2.2f * MathF.Exp(-ft / 0.25f);
+            var index = 2.2f * brightness.Next();
             var modulator = Waves.Sine(hz * 3.5 * t) * index / (2f * MathF.PI);
-            var envelope = Attack(j, 0.003f) * MathF.Exp(-ft / 0.6f);
+            var envelope = Attack(j, 0.003f) * level.Next();
             track.Add(start + j, Waves.Sine((hz * t) + modulator) * envelope * gain, panGains);
         }
     }
