@@ -20,6 +20,7 @@ internal sealed partial class PreferenceDatabase
     private const string CreateTableSql =
         "CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID";
 
+    private const string HasTableSql = "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'preferences'";
     private const string SelectAllSql = "SELECT key, kind, value FROM preferences";
 
     // Primary result codes that mean the bytes are not a database we can trust.
@@ -58,6 +59,13 @@ internal sealed partial class PreferenceDatabase
                 return DatabaseOpenOutcome.Corrupt;
             }
 
+            // A foreign or damaged file is refused before a byte of it changes (switching to WAL rewrites the header).
+            var hadTable = Convert.ToInt64(Scalar(connection, HasTableSql), CultureInfo.InvariantCulture) > 0;
+            if (hadTable)
+            {
+                LoadAll(connection, path, values);
+            }
+
             var journalMode = Convert.ToString(Scalar(connection, "PRAGMA journal_mode = WAL"), CultureInfo.InvariantCulture);
             if (!string.Equals(journalMode, "wal", StringComparison.OrdinalIgnoreCase))
             {
@@ -65,8 +73,12 @@ internal sealed partial class PreferenceDatabase
             }
 
             Execute(connection, "PRAGMA synchronous = FULL");
-            Execute(connection, CreateTableSql);
-            LoadAll(connection, path, values);
+            if (!hadTable)
+            {
+                Execute(connection, CreateTableSql);
+                LoadAll(connection, path, values);
+            }
+
             database = new PreferenceDatabase(path, connection);
             return DatabaseOpenOutcome.Opened;
         }
