@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace ThrottleRidge.Engine;
+
+/// <summary>
+/// Input for tests and tools: hold and release keys and pointer buttons, move the pointer, turn the wheel.
+/// What is set before a frame is what that frame sees.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly HashSet<Key> held = [];
+    private readonly HashSet<PointerButton> buttons = [];
+    private Vector2 pointer;
+    private float scroll;
+    private string typed = string.Empty;
+
+    public void Press(Key key) => held.Add(key);
+
+    public void Release(Key key) => held.Remove(key);
+
+    public void ReleaseAll()
+    {
+        held.Clear();
+        buttons.Clear();
+    }
+
+    public void PressPointer(PointerButton button = PointerButton.Left) => buttons.Add(button);
+
+    public void ReleasePointer(PointerButton button = PointerButton.Left) => buttons.Remove(button);
+
+    public void MovePointer(Vector2 position) => pointer = position;
+
+    public void Scroll(float notches) => scroll += notches;
+
+    public void Type(string text) => typed += text;
+
+    public void Poll(InputState state)
+    {
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            state.SetKey(key, held.Contains(key));
+        }
+
+        foreach (var button in Enum.GetValues<PointerButton>())
+        {
+            state.SetButton(button, buttons.Contains(button));
+        }
+
+        state.SetPointer(pointer);
+        state.ScrollDelta = scroll;
+        state.TypedText = typed;
+        scroll = 0f;
+        typed = string.Empty;
+    }
+}
