@@ -17,7 +17,7 @@ public sealed class PlayerPrefsTests : IDisposable
     [Fact]
     public void PlayerPrefs_NoStoreOpened_FallsBackToMemoryWithOneLogLine()
     {
-        using var log = new LogCapture();
+        using var log = Log.Capture();
 
         PlayerPrefs.SetInt("coins", 40);
         PlayerPrefs.SetString("rider", "Ann");
@@ -25,7 +25,7 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Equal(40, PlayerPrefs.GetInt("coins"));
         Assert.Equal("Ann", PlayerPrefs.GetString("rider"));
         Assert.False(PlayerPrefs.Current.IsPersistent);
-        Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Lines).Level);
     }
 
     [Fact]

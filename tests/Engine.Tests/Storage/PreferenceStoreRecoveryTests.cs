@@ -17,13 +17,13 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
     {
         Damage(damage);
         var damagedBytes = File.ReadAllBytes(_profile.DatabasePath);
-        using var log = new LogCapture();
+        using var log = Log.Capture();
 
         using (var store = PreferenceStore.Open(_profile.Folder))
         {
             var aside = _profile.DatabasePath + ".corrupt-1";
             Assert.Equal(damagedBytes, File.ReadAllBytes(aside));
-            Assert.Contains(log.At("error"), line => line.Contains(_profile.DatabasePath, StringComparison.Ordinal) && line.Contains(aside, StringComparison.Ordinal));
+            Assert.Contains(Errors(log), line => line.Contains(_profile.DatabasePath, StringComparison.Ordinal) && line.Contains(aside, StringComparison.Ordinal));
             Assert.True(store.IsPersistent);
             Assert.False(store.HasKey("coins"));
             store.SetInt("coins", 5);
@@ -52,14 +52,14 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
     {
         var notAFolder = Path.Combine(_profile.Folder, "taken");
         File.WriteAllText(notAFolder, "not a folder");
-        using var log = new LogCapture();
+        using var log = Log.Capture();
 
         using var store = PreferenceStore.Open(notAFolder);
         store.SetInt("coins", 5);
 
         Assert.False(store.IsPersistent);
         Assert.Equal(5, store.GetInt("coins"));
-        Assert.Single(log.At("error"), line => line.Contains(notAFolder, StringComparison.Ordinal));
+        Assert.Single(Errors(log), line => line.Contains(notAFolder, StringComparison.Ordinal));
         Assert.Equal("not a folder", File.ReadAllText(notAFolder));
     }
 
@@ -68,7 +68,7 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
     {
         using var store = PreferenceStore.Open(_profile.Folder, TimeSpan.FromMilliseconds(100));
         store.SetInt("coins", 1);
-        using var log = new LogCapture();
+        using var log = Log.Capture();
 
         using (var blocker = OpenRaw())
         using (blocker.BeginTransaction(deferred: false))
@@ -77,7 +77,7 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
 
             Assert.Equal(2, store.GetInt("coins"));
             Assert.True(store.HasUnsavedChanges);
-            Assert.Single(log.At("error"), line => line.Contains("'coins'", StringComparison.Ordinal));
+            Assert.Single(Errors(log), line => line.Contains("'coins'", StringComparison.Ordinal));
         }
 
         store.Save();
@@ -127,6 +127,9 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
                 break;
         }
     }
+
+    private static IEnumerable<string> Errors(LogCapture log) =>
+        log.Lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Message);
 
     private SqliteConnection OpenRaw()
     {
