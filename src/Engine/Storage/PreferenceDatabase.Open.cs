@@ -11,7 +11,10 @@ internal enum DatabaseOpenOutcome
     /// <summary>The file is not a sound preference database: it should be set aside.</summary>
     Corrupt,
 
-    /// <summary>The file could not be reached (permissions, locked, disk): it must be left alone.</summary>
+    /// <summary>
+    /// The file could not be reached (permissions, locked, disk): it must be left alone. The values read before
+    /// the failure, if any, are still handed out.
+    /// </summary>
     Unavailable,
 }
 
@@ -55,7 +58,7 @@ internal sealed partial class PreferenceDatabase
             if (integrity != "ok")
             {
                 connection.Dispose();
-                problem = "integrity check failed: " + integrity;
+                problem = "integrity check failed: " + integrity.ReplaceLineEndings("; ");
                 return DatabaseOpenOutcome.Corrupt;
             }
 
@@ -85,11 +88,14 @@ internal sealed partial class PreferenceDatabase
         catch (SqliteException e)
         {
             connection.Dispose();
-            values.Clear();
-            problem = $"{e.Message} (SQLite error {e.SqliteErrorCode})";
-            return e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase or SqliteError
-                ? DatabaseOpenOutcome.Corrupt
-                : DatabaseOpenOutcome.Unavailable;
+            problem = e.Message;
+            if (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase or SqliteError)
+            {
+                values.Clear();
+                return DatabaseOpenOutcome.Corrupt;
+            }
+
+            return DatabaseOpenOutcome.Unavailable;
         }
     }
 
@@ -123,7 +129,7 @@ internal sealed partial class PreferenceDatabase
     }
 
     private static string CheckIntegrity(SqliteConnection connection) =>
-        Convert.ToString(Scalar(connection, "PRAGMA integrity_check"), CultureInfo.InvariantCulture) ?? "no answer";
+        Convert.ToString(Scalar(connection, "PRAGMA integrity_check(3)"), CultureInfo.InvariantCulture) ?? "no answer";
 
     private static void Execute(SqliteConnection connection, string sql)
     {

@@ -87,7 +87,7 @@ internal sealed partial class PreferenceDatabase : IDisposable
         transaction.Commit();
     }
 
-    /// <summary>The first line of <c>PRAGMA integrity_check</c>: "ok" for a sound file.</summary>
+    /// <summary>SQLite's integrity check (first three problems): "ok" for a sound file.</summary>
     public string CheckIntegrity() => CheckIntegrity(_connection);
 
     public void Dispose()

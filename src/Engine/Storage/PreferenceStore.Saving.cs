@@ -72,7 +72,7 @@ public sealed partial class PreferenceStore
         }
         catch (SqliteException e)
         {
-            Log.Error($"Preference store: could not write {Describe()} to {_database.FilePath}: {e.Message} (SQLite error {e.SqliteErrorCode}); kept in memory, retried on the next write or Save()");
+            Log.Error($"Preference store: could not write {Describe()} to {_database.FilePath} ({e.Message}); kept in memory, retried on the next write or Save()");
             _lastWriteFailed = true;
             return;
         }

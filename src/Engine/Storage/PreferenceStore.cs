@@ -78,8 +78,9 @@ public sealed partial class PreferenceStore : IDisposable
 
         if (outcome != DatabaseOpenOutcome.Opened)
         {
-            Log.Error($"Preference store: cannot open {path} ({problem}); the file is left untouched and preferences are kept in memory only this session");
-            return OpenInMemory();
+            // Whatever was read before the failure (say, a read-only file) still shows the player's progress.
+            Log.Error($"Preference store: cannot open {path} ({problem}); the file is left untouched and preferences are kept in memory only this session ({values.Count} read from it)");
+            return new PreferenceStore(null, values);
         }
 
         return new PreferenceStore(database, values);
@@ -98,7 +99,7 @@ public sealed partial class PreferenceStore : IDisposable
             Flush();
             if (HasUnsavedChangesLocked)
             {
-                Log.Error($"Preference store: closing {FilePath} with {_unsaved.Count} unsaved change(s) after write errors; they are lost");
+                Log.Error($"Preference store: closing {FilePath} with {Describe()} still unsaved after write errors; those changes are lost");
             }
 
             _database?.Dispose();
@@ -107,7 +108,7 @@ public sealed partial class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>The first line of SQLite's integrity check of the open file ("ok" when sound); null in memory.</summary>
+    /// <summary>SQLite's integrity check of the open file ("ok" when sound); null in memory.</summary>
     internal string? CheckIntegrity()
     {
         lock (_gate)

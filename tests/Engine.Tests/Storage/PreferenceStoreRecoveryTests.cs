@@ -64,6 +64,35 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void Open_SoundFileLockedByAnotherProcess_LeftInPlaceAndReadableLater()
+    {
+        using (var store = PreferenceStore.Open(_profile.Folder))
+        {
+            store.SetInt("coins", 9);
+        }
+
+        using var log = Log.Capture();
+        using (var blocker = OpenRaw())
+        {
+            using (var command = blocker.CreateCommand())
+            {
+                // Exclusive locking keeps readers out of a WAL file too, as a crashed-but-hung writer would.
+                command.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE preferences SET value = 10 WHERE key = 'coins';";
+                command.ExecuteNonQuery();
+            }
+
+            using var locked = PreferenceStore.Open(_profile.Folder, TimeSpan.FromMilliseconds(100));
+
+            Assert.False(locked.IsPersistent);
+            Assert.Single(Errors(log), line => line.Contains(_profile.DatabasePath, StringComparison.Ordinal));
+        }
+
+        Assert.False(File.Exists(_profile.DatabasePath + ".corrupt-1"));
+        using var reopened = PreferenceStore.Open(_profile.Folder);
+        Assert.Equal(9, reopened.GetInt("coins"));
+    }
+
+    [Fact]
     public void Set_DatabaseLockedPastBusyTimeout_LogsKeepsValueAndSavesLater()
     {
         using var store = PreferenceStore.Open(_profile.Folder, TimeSpan.FromMilliseconds(100));
