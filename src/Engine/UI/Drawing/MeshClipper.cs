@@ -14,36 +14,55 @@ internal static class MeshClipper
     [ThreadStatic]
     private static List<UiVertex>? scratch;
 
+    [ThreadStatic]
+    private static List<UiVertex>? originals;
+
     /// <summary>
-    /// Replaces the triangles from <paramref name="firstIndex"/> to <paramref name="indexEnd"/> (the end when negative) by their parts inside the union of
-    /// <paramref name="regions"/> (convex, non-overlapping). With <paramref name="recolor"/> the kept parts are
-    /// added as new triangles coloured by it, and the originals stay.
+    /// Replaces the triangles from <paramref name="firstIndex"/> on by their parts inside the union of
+    /// <paramref name="regions"/> (convex, non-overlapping).
     /// </summary>
-    public static void Clip(UiMesh mesh, int firstIndex, IReadOnlyList<Vector2[]> regions, Func<UiVertex, Color>? recolor = null, int indexEnd = -1)
+    public static void Clip(UiMesh mesh, int firstIndex, IReadOnlyList<Vector2[]> regions) =>
+        Run(mesh, firstIndex, mesh.Indices.Count, regions, recolor: false, default, 0f);
+
+    /// <summary>
+    /// Adds copies of the triangles between <paramref name="firstIndex"/> and <paramref name="indexEnd"/> cut to
+    /// <paramref name="region"/>, in <paramref name="color"/> with each vertex's alpha times <paramref name="alphaScale"/>.
+    /// </summary>
+    public static void Highlight(UiMesh mesh, int firstIndex, int indexEnd, Vector2[] region, Color color, float alphaScale)
+    {
+        single ??= new Vector2[1][];
+        single[0] = region;
+        Run(mesh, firstIndex, indexEnd, single, recolor: true, color, alphaScale);
+    }
+
+    [ThreadStatic]
+    private static Vector2[][]? single;
+
+    private static void Run(UiMesh mesh, int firstIndex, int indexEnd, IReadOnlyList<Vector2[]> regions, bool recolor, Color color, float alphaScale)
     {
         polygon ??= [];
         scratch ??= [];
-        indexEnd = indexEnd < 0 ? mesh.Indices.Count : indexEnd;
-        var triangles = new UiVertex[(indexEnd - firstIndex)];
+        originals ??= [];
+        originals.Clear();
         for (var i = firstIndex; i < indexEnd; i++)
         {
-            triangles[i - firstIndex] = mesh.Vertices[mesh.Indices[i]];
+            originals.Add(mesh.Vertices[mesh.Indices[i]]);
         }
 
-        if (recolor is null)
+        if (!recolor)
         {
             mesh.Indices.RemoveRange(firstIndex, indexEnd - firstIndex);
         }
 
-        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        for (var t = 0; t + 2 < originals.Count; t += 3)
         {
-            foreach (var region in regions)
+            for (var r = 0; r < regions.Count; r++)
             {
                 polygon.Clear();
-                polygon.Add(triangles[t]);
-                polygon.Add(triangles[t + 1]);
-                polygon.Add(triangles[t + 2]);
-                if (!ClipPolygon(polygon, scratch, region))
+                polygon.Add(originals[t]);
+                polygon.Add(originals[t + 1]);
+                polygon.Add(originals[t + 2]);
+                if (!ClipPolygon(polygon, scratch, regions[r]))
                 {
                     continue;
                 }
@@ -51,7 +70,7 @@ internal static class MeshClipper
                 var first = mesh.Vertices.Count;
                 foreach (var v in polygon)
                 {
-                    mesh.Vertices.Add(recolor is null ? v : v with { Color = recolor(v) });
+                    mesh.Vertices.Add(recolor ? new UiVertex(v.Position, new Color(color.R, color.G, color.B, v.Color.A * alphaScale)) : v);
                 }
 
                 for (var k = 1; k + 1 < polygon.Count; k++)

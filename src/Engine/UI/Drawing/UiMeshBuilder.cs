@@ -10,6 +10,12 @@ public static class UiMeshBuilder
 {
     private static readonly List<Vector2> Points = [];
     private static readonly List<Color> Colors = [];
+    private static readonly List<Vector2> Line = [];
+    private static readonly List<Vector2> ScreenLine = [];
+    private static readonly List<Vector2[]> Regions = [];
+    private static readonly Vector2[][] Wedges = [new Vector2[3], new Vector2[3], new Vector2[3], new Vector2[3]];
+    private static readonly Vector2[] Keep = new Vector2[4];
+    private static readonly Vector2[] Band = new Vector2[4];
 
     /// <summary>Appends the triangles of <paramref name="item"/> to <paramref name="mesh"/>.</summary>
     public static void Append(UiMesh mesh, UiDrawItem item)
@@ -122,7 +128,8 @@ public static class UiMeshBuilder
                 break;
             case ArcPart arc:
                 var span = arc.EndDegrees - arc.StartDegrees;
-                var arcPoints = new List<Vector2>();
+                var arcPoints = Line;
+                arcPoints.Clear();
                 Tessellator.Arc(arcPoints, InBox(box, arc.Center), arc.Radius * box.Size, arc.StartDegrees, arc.EndDegrees, Tessellator.Segments(arc.Radius * pixels, MathF.Abs(span)));
                 var full = MathF.Abs(span) >= 359.9f;
                 if (full)
@@ -138,7 +145,13 @@ public static class UiMeshBuilder
 
     private static void StrokeWithRoundEnds(UiMesh mesh, UiDrawItem item, UiRect box, Vector2[] unitPoints, float unitWidth, bool closed, Color color, float pixels)
     {
-        var local = unitPoints.Select(p => InBox(box, p)).ToList();
+        var local = Line;
+        local.Clear();
+        foreach (var p in unitPoints)
+        {
+            local.Add(InBox(box, p));
+        }
+
         var width = unitWidth * MathF.Min(box.Width, box.Height);
         var start = mesh.Vertices.Count;
         StrokeLocal(mesh, item, local, width, closed);
@@ -153,8 +166,13 @@ public static class UiMeshBuilder
 
     private static void StrokeLocal(UiMesh mesh, UiDrawItem item, List<Vector2> local, float width, bool closed)
     {
-        var screen = local.Select(p => Vector2.Transform(p, item.ToScreen)).ToList();
-        Tessellator.Stroke(mesh, screen, width * PixelScale(item), closed, Color.White);
+        ScreenLine.Clear();
+        foreach (var p in local)
+        {
+            ScreenLine.Add(Vector2.Transform(p, item.ToScreen));
+        }
+
+        Tessellator.Stroke(mesh, ScreenLine, width * PixelScale(item), closed, Color.White);
     }
 
     private static void Recolor(UiMesh mesh, UiDrawItem item, Color color, int fromVertex)
@@ -191,7 +209,7 @@ public static class UiMeshBuilder
         Tessellator.FillPolygon(mesh, Points, Colors);
     }
 
-    private static Vector2[][] FillRegions(UiDrawItem item, Image image)
+    private static List<Vector2[]> FillRegions(UiDrawItem item, Image image)
     {
         var r = item.Rect;
         var amount = image.FillAmount;
@@ -203,19 +221,19 @@ public static class UiMeshBuilder
                 keep = image.FillOrigin == FillOrigin.Right
                     ? new UiRect(r.Max.X - (r.Width * amount), r.Y - margin, r.Width * amount, r.Height + (2f * margin))
                     : new UiRect(r.X, r.Y - margin, r.Width * amount, r.Height + (2f * margin));
-                return [Quad(keep, item.ToScreen)];
+                return Quad(keep, item.ToScreen);
             case FillMethod.Vertical:
                 keep = image.FillOrigin == FillOrigin.Top
                     ? new UiRect(r.X - margin, r.Max.Y - (r.Height * amount), r.Width + (2f * margin), r.Height * amount)
                     : new UiRect(r.X - margin, r.Y, r.Width + (2f * margin), r.Height * amount);
-                return [Quad(keep, item.ToScreen)];
+                return Quad(keep, item.ToScreen);
             default:
                 return RadialRegions(item, image, amount);
         }
     }
 
     /// <summary>The swept part of a clock face as wedges of at most 90°, each convex.</summary>
-    private static Vector2[][] RadialRegions(UiDrawItem item, Image image, float amount)
+    private static List<Vector2[]> RadialRegions(UiDrawItem item, Image image, float amount)
     {
         var r = item.Rect;
         var center = r.Center;
@@ -228,21 +246,25 @@ public static class UiMeshBuilder
             _ => 90f,
         };
         var sweep = 360f * amount * (image.FillClockwise ? -1f : 1f);
-        var pieces = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / 90f));
-        var regions = new Vector2[pieces][];
+        var pieces = Math.Clamp((int)MathF.Ceiling(MathF.Abs(sweep) / 90f), 1, Wedges.Length);
+        Regions.Clear();
+        if (amount <= 0f)
+        {
+            return Regions;
+        }
+
         for (var i = 0; i < pieces; i++)
         {
             var a0 = (start + (sweep * i / pieces)) * (MathF.PI / 180f);
             var a1 = (start + (sweep * (i + 1) / pieces)) * (MathF.PI / 180f);
-            regions[i] =
-            [
-                Vector2.Transform(center, item.ToScreen),
-                Vector2.Transform(center + (reach * new Vector2(MathF.Cos(a0), MathF.Sin(a0))), item.ToScreen),
-                Vector2.Transform(center + (reach * new Vector2(MathF.Cos(a1), MathF.Sin(a1))), item.ToScreen),
-            ];
+            var wedge = Wedges[i];
+            wedge[0] = Vector2.Transform(center, item.ToScreen);
+            wedge[1] = Vector2.Transform(center + (reach * new Vector2(MathF.Cos(a0), MathF.Sin(a0))), item.ToScreen);
+            wedge[2] = Vector2.Transform(center + (reach * new Vector2(MathF.Cos(a1), MathF.Sin(a1))), item.ToScreen);
+            Regions.Add(wedge);
         }
 
-        return amount <= 0f ? [] : regions;
+        return Regions;
     }
 
     private static void AppendShine(UiMesh mesh, UiDrawItem item, int firstIndex, Shine shine)
@@ -257,14 +279,11 @@ public static class UiMeshBuilder
         {
             var w = width * (1f - (layer * 0.3f));
             var strength = shine.Brightness * (0.3f + (layer * 0.25f));
-            Vector2[] band =
-            [
-                Vector2.Transform(new Vector2(x - (w * 0.5f) - (skew * 0.5f), r.Y - 2f), item.ToScreen),
-                Vector2.Transform(new Vector2(x + (w * 0.5f) - (skew * 0.5f), r.Y - 2f), item.ToScreen),
-                Vector2.Transform(new Vector2(x + (w * 0.5f) + (skew * 0.5f), r.Max.Y + 2f), item.ToScreen),
-                Vector2.Transform(new Vector2(x - (w * 0.5f) + (skew * 0.5f), r.Max.Y + 2f), item.ToScreen),
-            ];
-            MeshClipper.Clip(mesh, firstIndex, [band], v => new Color(glow.R, glow.G, glow.B, v.Color.A * strength * 0.5f), originalEnd);
+            Band[0] = Vector2.Transform(new Vector2(x - (w * 0.5f) - (skew * 0.5f), r.Y - 2f), item.ToScreen);
+            Band[1] = Vector2.Transform(new Vector2(x + (w * 0.5f) - (skew * 0.5f), r.Y - 2f), item.ToScreen);
+            Band[2] = Vector2.Transform(new Vector2(x + (w * 0.5f) + (skew * 0.5f), r.Max.Y + 2f), item.ToScreen);
+            Band[3] = Vector2.Transform(new Vector2(x - (w * 0.5f) + (skew * 0.5f), r.Max.Y + 2f), item.ToScreen);
+            MeshClipper.Highlight(mesh, firstIndex, originalEnd, Band, glow, strength * 0.5f);
         }
     }
 
@@ -303,20 +322,28 @@ public static class UiMeshBuilder
         var ring = new UiRect(r.X - pad, r.Y - pad, r.Width + (2f * pad), r.Height + (2f * pad));
         var radius = item.Graphic is Image { Sprite.Frame: SpriteFrame.Pill } ? MathF.Min(ring.Width, ring.Height) * 0.5f
             : item.Graphic is Image image ? image.CornerRadius + pad : pad;
-        var local = new List<Vector2>();
-        Tessellator.RoundedRect(local, ring, radius, Tessellator.Segments(radius * pixels, 90f));
-        var screen = local.Select(p => Vector2.Transform(p, item.ToScreen)).ToList();
+        Line.Clear();
+        Tessellator.RoundedRect(Line, ring, radius, Tessellator.Segments(radius * pixels, 90f));
+        ScreenLine.Clear();
+        foreach (var p in Line)
+        {
+            ScreenLine.Add(Vector2.Transform(p, item.ToScreen));
+        }
+
         var pulse = 0.75f + (0.25f * MathF.Sin(Time.UnscaledElapsed * 6f));
-        Tessellator.Stroke(mesh, screen, 4f, true, new Color(1f, 0.86f, 0.3f, pulse * item.Alpha));
+        Tessellator.Stroke(mesh, ScreenLine, 4f, true, new Color(1f, 0.86f, 0.3f, pulse * item.Alpha));
     }
 
-    private static Vector2[] Quad(UiRect rect, Matrix3x2 toScreen) =>
-    [
-        Vector2.Transform(rect.Min, toScreen),
-        Vector2.Transform(new Vector2(rect.Max.X, rect.Y), toScreen),
-        Vector2.Transform(rect.Max, toScreen),
-        Vector2.Transform(new Vector2(rect.X, rect.Max.Y), toScreen),
-    ];
+    private static List<Vector2[]> Quad(UiRect rect, Matrix3x2 toScreen)
+    {
+        Keep[0] = Vector2.Transform(rect.Min, toScreen);
+        Keep[1] = Vector2.Transform(new Vector2(rect.Max.X, rect.Y), toScreen);
+        Keep[2] = Vector2.Transform(rect.Max, toScreen);
+        Keep[3] = Vector2.Transform(new Vector2(rect.X, rect.Max.Y), toScreen);
+        Regions.Clear();
+        Regions.Add(Keep);
+        return Regions;
+    }
 
     private static Vector2 InBox(UiRect box, Vector2 unit) => box.Min + (unit * box.Size);
 
