@@ -15,6 +15,18 @@ public static class Ui
         return canvas;
     }
 
+    /// <summary>
+    /// A canvas over everything below <paramref name="sortingOrder"/> with a full-screen backdrop that takes every
+    /// press, for popups, full-screen adverts and consent forms; build the content under the returned backdrop.
+    /// </summary>
+    public static Image Overlay(string name, int sortingOrder, Color backdrop)
+    {
+        var canvas = Canvas(name, sortingOrder);
+        var image = Fill(canvas, "Backdrop", backdrop);
+        image.RaycastTarget = true;
+        return image;
+    }
+
     /// <summary>An empty element under <paramref name="parent"/>, placed by one anchor point of the parent.</summary>
     public static RectTransform Rect(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

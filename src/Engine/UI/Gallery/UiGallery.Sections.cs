@@ -33,7 +33,7 @@ public static partial class UiGallery
         Ui.Label(vertical, "Caption", "VERTICAL FILL", 30f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480f, 80f));
     }
 
-    private static void BuildTexts(Canvas canvas)
+    private static void BuildTexts(Canvas canvas, GalleryAnimator animator)
     {
         var panel = Panel(canvas, "Texts", new Vector2(660f, -580f), new Vector2(560f, 450f));
         var wrapped = Ui.Label(panel, "Wrapped", "Wrapped text breaks between words to fit its box, and a very long word like Throttleridgeextraordinaire is cut.", 28f, TopLeft, new Vector2(30f, -70f), new Vector2(500f, 150f), TextAnchor.UpperLeft, Color.FromHex("#dfe6f3"));
@@ -43,7 +43,13 @@ public static partial class UiGallery
         var best = Ui.Label(fitBox, "Best Fit", "Best fit shrinks me", 60f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 80f));
         best.BestFit = true;
         best.MaxSize = 60f;
-        var big = Ui.Label(panel, "Score", "12 850", 72f, TopLeft, new Vector2(290f, -230f), new Vector2(240f, 100f), TextAnchor.MiddleRight, Color.FromHex("#ffd23f"));
+        var big = Ui.Label(panel, "Score", "12 850", 64f, TopLeft, new Vector2(290f, -235f), new Vector2(180f, 90f), TextAnchor.MiddleRight, Color.FromHex("#ffd23f"));
+        big.BestFit = true;
+        big.MaxSize = 64f;
+        var coin = Ui.Image(panel, "Coin Counter", TopLeft, new Vector2(476f, -250f), new Vector2(56f, 56f), Color.White, Sprites.Coin);
+        coin.RaycastTarget = false;
+        animator.Score = big;
+        animator.CoinTarget = coin.RectTransform;
         big.ShadowColor = new Color(0.6f, 0.3f, 0f, 0.8f);
         big.ShadowOffset = new Vector2(0f, -5f);
         string[] corners = ["Left", "Centre", "Right"];
@@ -54,7 +60,7 @@ public static partial class UiGallery
         }
     }
 
-    private static void BuildIcons(Canvas canvas)
+    private static void BuildIcons(Canvas canvas, GalleryAnimator animator)
     {
         var panel = Panel(canvas, "Sprite set", new Vector2(1260f, -130f), new Vector2(600f, 420f));
         var i = 0;
@@ -62,8 +68,15 @@ public static partial class UiGallery
         {
             var tile = Ui.Image(panel, "Tile " + sprite.Name, TopLeft, new Vector2(28f + ((i % 7) * 80f), -70f - ((i / 7) * 80f)), new Vector2(70f, 70f), Color.FromHex("#2c3b5e"), Sprites.Rounded, 14f);
             tile.RaycastTarget = false;
+            var spin = sprite == Sprites.Star;
             var tint = sprite == Sprites.Coin ? Color.White : i % 3 == 0 ? Color.FromHex("#ffd23f") : Color.White;
-            Ui.Image(tile, sprite.Name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(46f, 46f), tint, sprite).RaycastTarget = false;
+            var icon = Ui.Image(tile, sprite.Name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(46f, 46f), tint, sprite);
+            icon.RaycastTarget = false;
+            if (spin)
+            {
+                animator.Spinner = icon.RectTransform;
+            }
+
             i++;
         }
     }

@@ -27,8 +27,8 @@ public static partial class UiGallery
 
         BuildButtons(canvas, animator);
         BuildFills(canvas, animator);
-        BuildTexts(canvas);
-        BuildIcons(canvas);
+        BuildTexts(canvas, animator);
+        BuildIcons(canvas, animator);
         BuildScroll(canvas);
         BuildLayers(canvas, animator);
     }
@@ -50,6 +50,7 @@ public static partial class UiGallery
         play.OnClick.AddListener(() =>
         {
             clicks.Text = $"Clicks: {++count}";
+            animator.LaunchCoin(play.GetComponent<RectTransform>()!);
             UiToast.Show("Toast: play pressed " + count + (count == 1 ? " time" : " times"));
         });
         var shop = Ui.Button(panel, "Watch", "WATCH AD", TopLeft, new Vector2(30f, -210f), new Vector2(500f, 100f), Color.FromHex("#3d8bfd"), Sprites.Video);
