@@ -99,13 +99,26 @@ public sealed class UiScreenLayer : IScreenLayer, IDisposable
         Rlgl.Begin(Triangles);
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
+        var last = -1L;
         for (var i = 0; i + 2 < indices.Count; i += 3)
         {
-            Rlgl.CheckRenderBatchLimit(3);
+            if (Rlgl.CheckRenderBatchLimit(3))
+            {
+                last = -1L;
+            }
+
             for (var k = 0; k < 3; k++)
             {
                 var v = vertices[indices[i + k]];
-                Rlgl.Color4ub(Byte(v.Color.R), Byte(v.Color.G), Byte(v.Color.B), Byte(v.Color.A));
+                var c = v.Color;
+                var packed = (long)(uint)(Byte(c.R) | (Byte(c.G) << 8) | (Byte(c.B) << 16) | (Byte(c.A) << 24));
+                if (packed != last)
+                {
+                    // rlgl keeps the current colour, so only changes need a call.
+                    Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+                    last = packed;
+                }
+
                 Rlgl.Vertex2f(v.Position.X, v.Position.Y);
             }
         }

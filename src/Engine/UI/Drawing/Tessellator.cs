@@ -125,9 +125,22 @@ internal static class Tessellator
         }
     }
 
-    /// <summary>Segments for a curve of <paramref name="pixelRadius"/> spanning <paramref name="degrees"/>: smooth but bounded.</summary>
-    public static int Segments(float pixelRadius, float degrees) =>
-        Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(MathF.Max(pixelRadius, 0f)) * 2.2f * degrees / 90f), 2, 96);
+    /// <summary>
+    /// Segments for a curve of <paramref name="pixelRadius"/> spanning <paramref name="degrees"/>: as few as keep
+    /// every chord within a third of a pixel of the true curve (the fringe hides the rest).
+    /// </summary>
+    public static int Segments(float pixelRadius, float degrees)
+    {
+        const float Tolerance = 0.35f;
+        if (pixelRadius <= Tolerance * 2f)
+        {
+            return 2;
+        }
+
+        var halfStep = MathF.Acos(1f - (Tolerance / pixelRadius));
+        var count = MathF.Abs(degrees) * (MathF.PI / 180f) / (2f * halfStep);
+        return Math.Clamp((int)MathF.Ceiling(count), 2, 96);
+    }
 
     private static void Corner(List<Vector2> into, Vector2 center, float radius, float fromDegrees, int segments)
     {

@@ -297,7 +297,7 @@ public static class UiMeshBuilder
             Points.Clear();
             if (snow)
             {
-                Tessellator.Ellipse(Points, center, new Vector2(p.Size * 0.5f), 10);
+                Tessellator.Ellipse(Points, center, new Vector2(p.Size * 0.5f), Math.Max(Tessellator.Segments(p.Size * 0.5f * PixelScale(item), 360f), 6));
             }
             else
             {
