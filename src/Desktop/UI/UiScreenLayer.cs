@@ -17,6 +17,7 @@ public sealed class UiScreenLayer : IScreenLayer, IDisposable
     private readonly UiDrawList drawList = new();
     private readonly UiMesh mesh = new();
     private readonly UiFontCache fonts;
+    private readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
 
     public UiScreenLayer(string fontsFolder)
     {
@@ -37,8 +38,10 @@ public sealed class UiScreenLayer : IScreenLayer, IDisposable
         drawList.Build(UiSystem.Current?.Selected);
         Rlgl.DisableBackfaceCulling();
         UiRect? scissor = null;
-        foreach (var item in drawList.Items)
+        var items = drawList.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Clip != scissor)
             {
                 SetScissor(item.Clip);
@@ -174,13 +177,41 @@ public sealed class UiScreenLayer : IScreenLayer, IDisposable
                 position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
             }
 
+            var text = Utf8(layout.Lines[i]);
             if (shadow.A > 0f)
             {
-                Raylib.DrawTextPro(font, layout.Lines[i], position + shadowOffset, Vector2.Zero, rotation, pixelSize, 0f, ToRay(shadow));
+                DrawText(font, text, position + shadowOffset, rotation, pixelSize, shadow);
             }
 
-            Raylib.DrawTextPro(font, layout.Lines[i], position, Vector2.Zero, rotation, pixelSize, 0f, ToRay(color));
+            DrawText(font, text, position, rotation, pixelSize, color);
         }
+    }
+
+    private static unsafe void DrawText(Font font, byte[] text, Vector2 position, float rotation, float pixelSize, EngineColor color)
+    {
+        fixed (byte* chars = text)
+        {
+            Raylib.DrawTextPro(font, (sbyte*)chars, position, Vector2.Zero, rotation, pixelSize, 0f, ToRay(color));
+        }
+    }
+
+    /// <summary>The line as NUL-terminated UTF-8, kept so unchanged texts cost nothing per frame.</summary>
+    private byte[] Utf8(string line)
+    {
+        if (utf8.TryGetValue(line, out var bytes))
+        {
+            return bytes;
+        }
+
+        if (utf8.Count >= 2048)
+        {
+            utf8.Clear();
+        }
+
+        bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(line) + 1];
+        System.Text.Encoding.UTF8.GetBytes(line, bytes);
+        utf8[line] = bytes;
+        return bytes;
     }
 
     private static RayColor ToRay(EngineColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));

@@ -45,9 +45,10 @@ public sealed partial class UiSystem : EngineSystem
         ProcessPointer();
         ProcessKeyboard();
         var dt = Time.UnscaledDeltaTime;
-        foreach (var selectable in DrawList.Selectables)
+        var selectables = DrawList.Selectables;
+        for (var i = 0; i < selectables.Count; i++)
         {
-            selectable.Animate(dt);
+            selectables[i].Animate(dt);
         }
     }
 
@@ -66,9 +67,10 @@ public sealed partial class UiSystem : EngineSystem
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is T && IsLive(component))
+                if (components[i] is T && IsLive(components[i]))
                 {
                     return t.GameObject;
                 }

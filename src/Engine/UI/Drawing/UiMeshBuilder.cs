@@ -65,9 +65,10 @@ public static class UiMeshBuilder
                 box = Fit(box, sprite.Aspect);
             }
 
-            foreach (var part in sprite.Parts)
+            var parts = sprite.Parts;
+            for (var i = 0; i < parts.Count; i++)
             {
-                Part(mesh, item, box, part, color * part.Shade);
+                Part(mesh, item, box, parts[i], color * parts[i].Shade);
             }
         }
 
