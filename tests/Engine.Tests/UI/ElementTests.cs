@@ -118,6 +118,35 @@ public sealed class ElementTests : UiFixture
         Assert.Equal(800f, scroll.Content.AnchoredPosition.Y, 1);
     }
 
+    [Theory]
+    [InlineData(ScrollMovement.Clamped)]
+    [InlineData(ScrollMovement.Elastic)]
+    public void ScrollRect_Fling_KeepsGlidingAfterRelease_ThenRestsInsideBounds(ScrollMovement movement)
+    {
+        var scroll = Ui.ScrollView(Canvas, "List", Vector2.Zero, new Vector2(100f, 100f), new Vector2(400f, 400f), new Vector2(400f, 1200f));
+        scroll.Horizontal = false;
+        scroll.MovementType = movement;
+        var start = CenterOf(scroll);
+        Host.Input.MovePointer(start);
+        Host.Input.PressPointer();
+        Host.RunFrame();
+        for (var i = 1; i <= 6; i++)
+        {
+            Host.Input.MovePointer(start - new Vector2(0f, i * 40f));
+            Host.RunFrame();
+        }
+
+        Host.Input.ReleasePointer();
+        Host.RunFrame();
+        var atRelease = scroll.Content!.AnchoredPosition.Y;
+        Host.RunFrames(5);
+        Assert.True(scroll.Content.AnchoredPosition.Y > atRelease + 5f, "inertia carries the list on");
+
+        Host.RunSeconds(4f);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+        Assert.InRange(scroll.Content.AnchoredPosition.Y, 0f, 800f);
+    }
+
     [Fact]
     public void Label_BestFitAndWrap_FitTheBox()
     {
