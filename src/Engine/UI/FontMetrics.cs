@@ -3,8 +3,8 @@ namespace ThrottleRidge.Engine.UI;
 /// <summary>Measures text for wrapping and best fit. Sizes and widths are in the same unit (canvas units).</summary>
 public interface IFontMetrics
 {
-    /// <summary>Advance width of <paramref name="text"/> at font size <paramref name="size"/>.</summary>
-    float Measure(ReadOnlySpan<char> text, float size);
+    /// <summary>Advance width of <paramref name="text"/> at font size <paramref name="size"/>, in the bold or the regular face.</summary>
+    float Measure(ReadOnlySpan<char> text, float size, bool bold);
 
     /// <summary>Distance between baselines at <paramref name="size"/>, before the label's line spacing.</summary>
     float LineHeight(float size);
@@ -15,7 +15,7 @@ public sealed class HeadlessFontMetrics : IFontMetrics
 {
     public static HeadlessFontMetrics Instance { get; } = new();
 
-    public float Measure(ReadOnlySpan<char> text, float size) => text.Length * size * 0.5f;
+    public float Measure(ReadOnlySpan<char> text, float size, bool bold) => text.Length * size * 0.5f;
 
     public float LineHeight(float size) => size * 1.2f;
 }
@@ -37,4 +37,12 @@ public static class UiFonts
             Version++;
         }
     }
+}
+
+/// <summary>Metrics bound to one weight, as a text is laid out with.</summary>
+public readonly record struct FontFace(IFontMetrics Metrics, bool Bold)
+{
+    public float Measure(ReadOnlySpan<char> text, float size) => Metrics.Measure(text, size, Bold);
+
+    public float LineHeight(float size) => Metrics.LineHeight(size);
 }

@@ -21,7 +21,7 @@ public enum TextAnchor
 public sealed class Label : Graphic
 {
     private TextLayout? cached;
-    private (string Text, float Size, float Width, float Height, bool Wrap, bool Fit, float Min, float Max, float Spacing, int Fonts) cacheKey;
+    private (string Text, float Size, float Width, float Height, bool Wrap, bool Fit, float Min, float Max, float Spacing, bool Bold, int Fonts) cacheKey;
 
     public string Text { get; set; } = string.Empty;
 
@@ -57,11 +57,11 @@ public sealed class Label : Graphic
     public TextLayout Layout()
     {
         var size = RectTransform.Size;
-        var key = (Text ?? string.Empty, FontSize, size.X, size.Y, Wrap, BestFit, MinSize, MaxSize, LineSpacing, UiFonts.Version);
+        var key = (Text ?? string.Empty, FontSize, size.X, size.Y, Wrap, BestFit, MinSize, MaxSize, LineSpacing, Bold, UiFonts.Version);
         if (cached is null || key != cacheKey)
         {
             cacheKey = key;
-            cached = TextLayout.Create(key.Item1, FontSize, size.X, size.Y, Wrap, BestFit, MinSize, MaxSize, LineSpacing, UiFonts.Metrics);
+            cached = TextLayout.Create(key.Item1, FontSize, size.X, size.Y, Wrap, BestFit, MinSize, MaxSize, LineSpacing, new FontFace(UiFonts.Metrics, Bold));
         }
 
         return cached;

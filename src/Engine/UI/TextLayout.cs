@@ -29,20 +29,20 @@ public sealed class TextLayout
     /// "\n" always breaks. Best fit tries whole sizes from <paramref name="maxSize"/> down to <paramref name="minSize"/>
     /// and keeps the largest that fits both ways.
     /// </summary>
-    public static TextLayout Create(string text, float size, float width, float height, bool wrap, bool bestFit, float minSize, float maxSize, float lineSpacing, IFontMetrics metrics)
+    public static TextLayout Create(string text, float size, float width, float height, bool wrap, bool bestFit, float minSize, float maxSize, float lineSpacing, FontFace face)
     {
         if (!bestFit)
         {
-            return Lay(text, size, width, wrap, lineSpacing, metrics);
+            return Lay(text, size, width, wrap, lineSpacing, face);
         }
 
         var low = (int)MathF.Max(1f, MathF.Floor(minSize));
         var high = (int)MathF.Max(low, MathF.Floor(maxSize));
-        var best = Lay(text, low, width, wrap, lineSpacing, metrics);
+        var best = Lay(text, low, width, wrap, lineSpacing, face);
         while (low <= high)
         {
             var mid = (low + high) / 2;
-            var layout = Lay(text, mid, width, wrap, lineSpacing, metrics);
+            var layout = Lay(text, mid, width, wrap, lineSpacing, face);
             if (layout.Height <= height + 0.01f && layout.Width <= width + 0.01f)
             {
                 best = layout;
@@ -57,7 +57,7 @@ public sealed class TextLayout
         return best;
     }
 
-    private static TextLayout Lay(string text, float size, float width, bool wrap, float lineSpacing, IFontMetrics metrics)
+    private static TextLayout Lay(string text, float size, float width, bool wrap, float lineSpacing, FontFace face)
     {
         var lines = new List<string>();
         var widths = new List<float>();
@@ -65,23 +65,23 @@ public sealed class TextLayout
         {
             if (!wrap)
             {
-                Push(paragraph, lines, widths, size, metrics);
+                Push(paragraph, lines, widths, size, face);
                 continue;
             }
 
-            WrapParagraph(paragraph, size, width, lines, widths, metrics);
+            WrapParagraph(paragraph, size, width, lines, widths, face);
         }
 
-        return new TextLayout(size, metrics.LineHeight(size) * lineSpacing, lines, widths);
+        return new TextLayout(size, face.LineHeight(size) * lineSpacing, lines, widths);
     }
 
-    private static void WrapParagraph(string paragraph, float size, float width, List<string> lines, List<float> widths, IFontMetrics metrics)
+    private static void WrapParagraph(string paragraph, float size, float width, List<string> lines, List<float> widths, FontFace face)
     {
         var line = string.Empty;
         foreach (var word in paragraph.Split(' '))
         {
             var candidate = line.Length == 0 ? word : line + " " + word;
-            if (metrics.Measure(candidate, size) <= width || candidate.Length == 0)
+            if (face.Measure(candidate, size) <= width || candidate.Length == 0)
             {
                 line = candidate;
                 continue;
@@ -89,29 +89,29 @@ public sealed class TextLayout
 
             if (line.Length > 0)
             {
-                Push(line, lines, widths, size, metrics);
+                Push(line, lines, widths, size, face);
             }
 
             line = word;
-            while (line.Length > 1 && metrics.Measure(line, size) > width)
+            while (line.Length > 1 && face.Measure(line, size) > width)
             {
                 var cut = line.Length - 1;
-                while (cut > 1 && metrics.Measure(line.AsSpan(0, cut), size) > width)
+                while (cut > 1 && face.Measure(line.AsSpan(0, cut), size) > width)
                 {
                     cut--;
                 }
 
-                Push(line[..cut], lines, widths, size, metrics);
+                Push(line[..cut], lines, widths, size, face);
                 line = line[cut..];
             }
         }
 
-        Push(line, lines, widths, size, metrics);
+        Push(line, lines, widths, size, face);
     }
 
-    private static void Push(string line, List<string> lines, List<float> widths, float size, IFontMetrics metrics)
+    private static void Push(string line, List<string> lines, List<float> widths, float size, FontFace face)
     {
         lines.Add(line);
-        widths.Add(metrics.Measure(line, size));
+        widths.Add(face.Measure(line, size));
     }
 }

@@ -64,7 +64,7 @@ public sealed class UiToast : Behaviour
     private void Begin(string message, float seconds)
     {
         label!.Text = message;
-        var width = Mathf.Clamp(UiFonts.Metrics.Measure(message, 36f) + 90f, 240f, 1500f);
+        var width = Mathf.Clamp(UiFonts.Metrics.Measure(message, 36f, bold: true) + 90f, 240f, 1500f);
         pill!.RectTransform.SizeDelta = new Vector2(width, 84f);
         label.RectTransform.SizeDelta = new Vector2(width - 60f, 70f);
         elapsed = 0f;
