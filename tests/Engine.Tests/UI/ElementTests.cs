@@ -39,6 +39,30 @@ public sealed class ElementTests : UiFixture
         Assert.Equal(share, filled / full, 2);
     }
 
+    [Theory]
+    [InlineData(400f, 60f)]
+    [InlineData(60f, 60f)]
+    [InlineData(60f, 300f)]
+    public void PillAndCircleMeshes_StayWithinHalfAPixelOfTheirRectangle(float width, float height)
+    {
+        foreach (var sprite in new[] { Sprites.Pill, Sprites.Circle, Sprites.Rounded })
+        {
+            var image = Ui.Image(Canvas, sprite.Name, Vector2.Zero, new Vector2(300f, 300f), new Vector2(width, height), Color.White, sprite);
+            System.DrawList.Build();
+            var mesh = new UiMesh();
+            UiMeshBuilder.Append(mesh, System.DrawList.Items.Single(i => i.Graphic == image));
+            var bounds = image.RectTransform.ScreenRect;
+
+            foreach (var v in mesh.Vertices)
+            {
+                Assert.InRange(v.Position.X, bounds.X - 0.6f, bounds.Max.X + 0.6f);
+                Assert.InRange(v.Position.Y, bounds.Y - 0.6f, bounds.Max.Y + 0.6f);
+            }
+
+            EngineObject.DestroyImmediate(image.GameObject);
+        }
+    }
+
     [Fact]
     public void Greyscale_WithSubtract_WashesOutAndDarkensWholeSubtree()
     {

@@ -13,6 +13,7 @@ internal static class Tessellator
     /// <summary>Fills a polygon whose points all see its centroid; points are already in window pixels.</summary>
     public static void FillPolygon(UiMesh mesh, List<Vector2> points, List<Color> colors)
     {
+        RemoveRepeats(points, colors, closed: true);
         var n = points.Count;
         if (n < 3)
         {
@@ -52,6 +53,7 @@ internal static class Tessellator
     /// <summary>A line of <paramref name="width"/> pixels through the points, with mitred joins and feathered sides.</summary>
     public static void Stroke(UiMesh mesh, List<Vector2> points, float width, bool closed, Color color)
     {
+        RemoveRepeats(points, null, closed);
         var n = points.Count;
         if (n < 2 || width <= 0f)
         {
@@ -140,6 +142,36 @@ internal static class Tessellator
         var halfStep = MathF.Acos(1f - (Tolerance / pixelRadius));
         var count = MathF.Abs(degrees) * (MathF.PI / 180f) / (2f * halfStep);
         return Math.Clamp((int)MathF.Ceiling(count), 2, 96);
+    }
+
+    /// <summary>Drops points that repeat their predecessor (where corner arcs meet): a zero-length edge has no normal.</summary>
+    private static void RemoveRepeats(List<Vector2> points, List<Color>? colors, bool closed)
+    {
+        const float MinDistanceSquared = 1e-6f;
+        var kept = 0;
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (kept > 0 && Vector2.DistanceSquared(points[i], points[kept - 1]) < MinDistanceSquared)
+            {
+                continue;
+            }
+
+            points[kept] = points[i];
+            if (colors is not null)
+            {
+                colors[kept] = colors[i];
+            }
+
+            kept++;
+        }
+
+        if (closed && kept > 1 && Vector2.DistanceSquared(points[kept - 1], points[0]) < MinDistanceSquared)
+        {
+            kept--;
+        }
+
+        points.RemoveRange(kept, points.Count - kept);
+        colors?.RemoveRange(kept, colors.Count - kept);
     }
 
     private static void Corner(List<Vector2> into, Vector2 center, float radius, float fromDegrees, int segments)
