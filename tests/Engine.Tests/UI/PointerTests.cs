@@ -74,6 +74,28 @@ public sealed class PointerTests : UiFixture
     }
 
     [Fact]
+    public void PointerTrigger_HeldWhileSlidingOff_ReleasedWhenHiddenMidPress()
+    {
+        var gas = Box(Canvas, "Gas", 100f, 100f).GameObject.AddComponent<PointerTrigger>();
+        var ups = 0;
+        gas.OnUp.AddListener(_ => ups++);
+
+        Host.Input.MovePointer(CenterOf(gas));
+        Host.Input.PressPointer();
+        Host.RunFrame();
+        Host.Input.MovePointer(new Vector2(1800f, 100f));
+        Host.RunFrame();
+        Assert.True(gas.IsHeld);
+
+        gas.GameObject.SetActive(false);
+        Assert.False(gas.IsHeld);
+        Assert.Equal(1, ups);
+        Host.Input.ReleasePointer();
+        Host.RunFrame();
+        Assert.Equal(1, ups);
+    }
+
+    [Fact]
     public void PointerUp_GoesToPressedObject_EvenWhenReleasedElsewhere()
     {
         var image = Box(Canvas, "Lean", 100f, 100f);

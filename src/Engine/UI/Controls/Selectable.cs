@@ -40,7 +40,7 @@ public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color 
 
 /// <summary>
 /// Base of the interactive elements. A press stays pressed until the pointer is released, even when the pointer
-/// slides off; the element shrinks slightly while pressed and tints its target graphic per state. A
+/// slides off; the element shrinks slightly while pressed and tints its whole subtree per state. A
 /// non-interactable element (or one under a non-interactable canvas group) still blocks the pointer but ignores it,
 /// and is drawn greyed out unless an explicit <see cref="UiEffect"/> says otherwise.
 /// </summary>
