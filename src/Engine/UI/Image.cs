@@ -37,6 +37,21 @@ public sealed class Image : Graphic
     /// <summary>The shape to draw; null draws a plain rectangle with <see cref="CornerRadius"/>.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>The sprite by its name in the built-in set (for content files); empty for a plain rectangle.</summary>
+    public string SpriteName
+    {
+        get => Sprite?.Name ?? string.Empty;
+        set
+        {
+            if (value == SpriteName)
+            {
+                return;
+            }
+
+            Sprite = string.IsNullOrEmpty(value) ? null : Sprites.Get(value);
+        }
+    }
+
     public ImageType Type { get; set; }
 
     public FillMethod FillMethod { get; set; }

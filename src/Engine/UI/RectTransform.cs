@@ -121,22 +121,24 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>The pivot's position in canvas space; setting it moves the anchored position to match.</summary>
-    public Vector2 CanvasPosition
-    {
-        get => Vector2.Transform(Vector2.Zero, LocalToCanvas);
-        set
-        {
-            var parent = ParentRect;
-            var target = value;
-            if (parent is not null && Matrix3x2.Invert(parent.LocalToCanvas, out var inverse))
-            {
-                target = Vector2.Transform(value, inverse);
-            }
+    /// <summary>The pivot's position in canvas space.</summary>
+    public Vector2 CanvasPosition => Vector2.Transform(Vector2.Zero, LocalToCanvas);
 
-            var parentRect = parent?.Rect ?? new UiRect(0f, 0f, CanvasSize().X, CanvasSize().Y);
-            AnchoredPosition += target - PivotInParent(parentRect);
+    /// <summary>
+    /// Moves the anchored position so the pivot lands on <paramref name="canvasPoint"/> (a flying coin onto the
+    /// counter). A method rather than a setter, so copying an element never re-places it relative to a new parent.
+    /// </summary>
+    public void SetCanvasPosition(Vector2 canvasPoint)
+    {
+        var parent = ParentRect;
+        var target = canvasPoint;
+        if (parent is not null && Matrix3x2.Invert(parent.LocalToCanvas, out var inverse))
+        {
+            target = Vector2.Transform(canvasPoint, inverse);
         }
+
+        var parentRect = parent?.Rect ?? new UiRect(0f, 0f, CanvasSize().X, CanvasSize().Y);
+        AnchoredPosition += target - PivotInParent(parentRect);
     }
 
     /// <summary>The bounding box of this element in canvas space.</summary>

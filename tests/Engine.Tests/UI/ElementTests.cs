@@ -40,6 +40,22 @@ public sealed class ElementTests : UiFixture
     }
 
     [Theory]
+    [InlineData("lock", "lock", false)]
+    [InlineData("", "", false)]
+    [InlineData("no-such-icon", "rounded", true)]
+    public void SpriteName_SwapsByName_UnknownNamesLogAndFallBack(string name, string expected, bool logs)
+    {
+        var image = Box(Canvas, "Icon", 0f, 0f);
+        image.Sprite = Sprites.Star;
+        using var log = Log.Capture();
+
+        image.SpriteName = name;
+
+        Assert.Equal(expected, image.SpriteName);
+        Assert.Equal(logs, log.Contains(name) && name.Length > 0);
+    }
+
+    [Theory]
     [InlineData(400f, 60f)]
     [InlineData(60f, 60f)]
     [InlineData(60f, 300f)]

@@ -71,12 +71,12 @@ public sealed class LayoutTests : UiFixture
     }
 
     [Fact]
-    public void CanvasPosition_Set_MovesAnchoredPositionToMatch()
+    public void SetCanvasPosition_InsideOffsetParent_MovesAnchoredPositionToMatch()
     {
         var parent = Ui.Rect(Canvas, "Parent", Vector2.Zero, new Vector2(100f, 100f), new Vector2(300f, 300f));
         var coin = Ui.Rect(parent, "Coin", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f));
 
-        coin.CanvasPosition = new Vector2(1000f, 500f);
+        coin.SetCanvasPosition(new Vector2(1000f, 500f));
 
         Assert.Equal(new Vector2(1000f, 500f), coin.CanvasPosition);
         Assert.Equal(new Vector2(1000f - 250f, 500f - 250f), coin.AnchoredPosition);

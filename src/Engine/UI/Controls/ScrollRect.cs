@@ -62,20 +62,22 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             var (view, content) = Bounds();
             return new Vector2(Normalized(view.X, view.Width, content.X, content.Width), Normalized(view.Y, view.Height, content.Y, content.Height));
         }
+    }
 
-        set
+    /// <summary>Moves the content to a 0..1 position per axis (see <see cref="NormalizedPosition"/>), at once.</summary>
+    public void SetNormalizedPosition(Vector2 position)
+    {
+        if (!Content.IsAlive())
         {
-            if (!Content.IsAlive())
-            {
-                return;
-            }
-
-            var (view, content) = Bounds();
-            var wantX = view.X - (Mathf.Clamp01(value.X) * MathF.Max(content.Width - view.Width, 0f));
-            var wantY = view.Y - (Mathf.Clamp01(value.Y) * MathF.Max(content.Height - view.Height, 0f));
-            Content.AnchoredPosition += new Vector2(Horizontal ? wantX - content.X : 0f, Vertical ? wantY - content.Y : 0f);
-            Clamp();
+            return;
         }
+
+        StopMovement();
+        var (view, content) = Bounds();
+        var wantX = view.X - (Mathf.Clamp01(position.X) * MathF.Max(content.Width - view.Width, 0f));
+        var wantY = view.Y - (Mathf.Clamp01(position.Y) * MathF.Max(content.Height - view.Height, 0f));
+        Content.AnchoredPosition += new Vector2(Horizontal ? wantX - content.X : 0f, Vertical ? wantY - content.Y : 0f);
+        Clamp();
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ internal sealed class GalleryAnimator : Behaviour
         var coin = Ui.Image(canvas, "Flying Coin", Vector2.Zero, Vector2.Zero, new Vector2(64f, 64f), Color.White, Sprites.Coin);
         coin.RaycastTarget = false;
         var start = from.CanvasRect.Center;
-        coin.RectTransform.CanvasPosition = start;
+        coin.RectTransform.SetCanvasPosition(start);
         flights.Add((coin.RectTransform, start, 0f));
     }
 
@@ -92,7 +92,7 @@ internal sealed class GalleryAnimator : Behaviour
             var k = Mathf.Clamp01(age / CoinFlight);
             var eased = 1f - ((1f - k) * (1f - k));
             var lift = new Vector2(0f, 220f * MathF.Sin(k * MathF.PI));
-            coin.CanvasPosition = Vector2.Lerp(from, to, eased) + lift;
+            coin.SetCanvasPosition(Vector2.Lerp(from, to, eased) + lift);
             var size = float.Lerp(1.2f, 0.85f, k);
             coin.Scale = new Vector2(size, size);
             if (k >= 1f)
