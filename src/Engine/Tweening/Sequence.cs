@@ -154,7 +154,7 @@ public sealed class Sequence : Tween
 
             var child = entry.Tween!;
             var local = to - entry.At;
-            if ((local < 0f && !child.startupDone) || child.isKilled || child.TargetIsGone)
+            if ((local < 0f && !child.startupDone) || AlreadyShows(child, local) || child.isKilled || child.TargetIsGone)
             {
                 continue;
             }
@@ -179,12 +179,13 @@ public sealed class Sequence : Tween
             }
 
             var child = entry.Tween!;
-            if (!child.startupDone || child.isKilled || child.TargetIsGone)
+            var local = to - entry.At;
+            if (!child.startupDone || AlreadyShows(child, local) || child.isKilled || child.TargetIsGone)
             {
                 continue;
             }
 
-            child.GotoFromParent(Math.Clamp(to - entry.At, 0f, child.FullDuration), fireCallbacks);
+            child.GotoFromParent(Math.Clamp(local, 0f, child.FullDuration), fireCallbacks);
         }
 
         // A silent jump back to the start (a restart loop, a rewind) begins the timeline afresh.
@@ -193,6 +194,14 @@ public sealed class Sequence : Tween
             atFreshStart = true;
         }
     }
+
+    /// <summary>
+    /// Whether a child already shows its state at <paramref name="local"/>: sitting at its start before its time,
+    /// or finished after it. Such children are not shown again, so that tweens sharing a target hand it over cleanly.
+    /// </summary>
+    private static bool AlreadyShows(Tween child, float local) =>
+        (local <= 0f && child.IsAtStart && (local < 0f || child.FullDuration > 0f))
+        || (local >= child.FullDuration && child.isComplete);
 
     private void Shift(float seconds)
     {

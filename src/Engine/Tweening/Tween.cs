@@ -120,6 +120,8 @@ public abstract partial class Tween
 
     internal bool HasFiniteLoops => loops > 0;
 
+    internal bool IsAtStart => loopIndex == 0 && position == 0f && !isComplete;
+
     /// <summary>Seconds of all loops, as a sequence lays out its children (infinite loops count once).</summary>
     internal float FullDuration => duration * Math.Max(loops, 1);
 

@@ -118,6 +118,24 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(3, starts);
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart, 10, 0.5f)]
+    [InlineData(LoopType.Restart, 12, 1f)]
+    [InlineData(LoopType.Restart, 14, 1.5f)]
+    [InlineData(LoopType.Yoyo, 10, 1.5f)]
+    [InlineData(LoopType.Yoyo, 14, 0.5f)]
+    public void Sequence_TwoMovesOfOneTransformLooping_HandOverCleanly(LoopType loopType, int frames, float x)
+    {
+        Tween.Sequence()
+            .Append(box.TweenPositionX(1f, 0.5f).SetEase(Ease.Linear))
+            .Append(box.TweenPositionX(2f, 0.5f).SetEase(Ease.Linear))
+            .SetLoops(2, loopType);
+
+        host.RunFrames(frames);
+
+        Assert.Equal(x, box.Position.X, 5);
+    }
+
     [Fact]
     public void Sequence_Nested_PlaysTheInnerTimelineInPlace()
     {
