@@ -24,8 +24,6 @@ public class TweenBenchmarks
     public void Setup()
     {
         host = new HeadlessHost(1f / 60f);
-        // The scripted test input lists its keys every frame (it allocates); measure the tweens alone.
-        host.Context.InputSource = new NullInputSource();
         TweenSettings.SetCapacity(TweenCount, TweenCount / 10);
         if (Load == "tweens")
         {

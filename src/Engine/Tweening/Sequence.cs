@@ -48,7 +48,7 @@ public sealed class Sequence : Tween
             return this;
         }
 
-        atSeconds = Math.Max(atSeconds, 0f);
+        atSeconds = Seconds(atSeconds);
         if (tween.loops < 0)
         {
             Log.Warning($"Tween {tween.Describe()} loops for ever; inside a sequence it plays one loop");
@@ -71,7 +71,7 @@ public sealed class Sequence : Tween
     {
         if (CanChange())
         {
-            duration += Math.Max(seconds, 0f);
+            duration += Seconds(seconds);
         }
 
         return this;
@@ -82,7 +82,7 @@ public sealed class Sequence : Tween
     {
         if (CanChange())
         {
-            Shift(Math.Max(seconds, 0f));
+            Shift(Seconds(seconds));
         }
 
         return this;
@@ -98,7 +98,7 @@ public sealed class Sequence : Tween
         ArgumentNullException.ThrowIfNull(callback);
         if (CanChange())
         {
-            atSeconds = Math.Max(atSeconds, 0f);
+            atSeconds = Seconds(atSeconds);
             entries.Add(new Entry(atSeconds, null, callback));
             duration = Math.Max(duration, atSeconds);
         }
@@ -202,6 +202,9 @@ public sealed class Sequence : Tween
     private static bool AlreadyShows(Tween child, float local) =>
         (local <= 0f && child.IsAtStart && (local < 0f || child.FullDuration > 0f))
         || (local >= child.FullDuration && child.isComplete);
+
+    /// <summary>Negative, NaN and infinite times count as 0.</summary>
+    private static float Seconds(float value) => float.IsFinite(value) && value > 0f ? value : 0f;
 
     private void Shift(float seconds)
     {

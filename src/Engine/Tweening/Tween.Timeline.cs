@@ -14,7 +14,7 @@ public abstract partial class Tween
     /// <summary>Moves a playing top-level tween on by <paramref name="deltaTime"/> seconds.</summary>
     internal void Advance(float deltaTime)
     {
-        if (!isPlaying || isKilled || deltaTime <= 0f)
+        if (!isPlaying || isKilled || !(deltaTime > 0f) || float.IsPositiveInfinity(deltaTime))
         {
             return;
         }

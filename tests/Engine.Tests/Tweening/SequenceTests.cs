@@ -157,6 +157,21 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void SetEase_OnASequence_ShapesItsWholeTimeline()
+    {
+        var value = 0f;
+        Tween.Sequence()
+            .Append(Tween.To(() => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear))
+            .Append(Tween.To(() => value, v => value = v, 2f, 0.5f).SetEase(Ease.Linear))
+            .SetEase(Ease.InQuad);
+
+        host.RunFrames(4);
+
+        // Half the time is a quarter of the timeline with InQuad: half-way through the first step.
+        Assert.Equal(0.5f, value, 5);
+    }
+
+    [Fact]
     public void Append_AStartedTween_IsRefusedWithALogLine()
     {
         using var log = Log.Capture();

@@ -94,6 +94,39 @@ public sealed class TweenSafetyTests : IDisposable
         Assert.True(hudTween.IsActive);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void Duration_ZeroOrInvalid_CompletesOnTheFirstFrameOnTheEndValue(float duration)
+    {
+        var value = 0f;
+        var completes = 0;
+        Tween.To(() => value, v => value = v, 3f, duration).OnComplete(() => completes++);
+
+        host.RunFrames(2);
+
+        Assert.Equal(3f, value);
+        Assert.Equal(1, completes);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-2f)]
+    [InlineData(float.NegativeInfinity)]
+    public void SequenceTimes_Invalid_CountAsZero(float seconds)
+    {
+        var called = 0;
+        var sequence = Tween.Sequence().AppendInterval(seconds).PrependInterval(seconds).InsertCallback(seconds, () => called++);
+
+        host.RunFrame();
+
+        Assert.Equal(0f, sequence.Duration());
+        Assert.Equal(1, called);
+        Assert.True(sequence.IsComplete);
+    }
+
     [Fact]
     public void ANewEngine_StartsWithAFreshTweenSystem()
     {
