@@ -1,0 +1,54 @@
+using System.Reflection;
+
+namespace ThrottleRidge.Engine.Content;
+
+/// <summary>One content member of a type: a public field or a public read/write property, with its codec.</summary>
+internal sealed class ContentMember
+{
+    private readonly FieldInfo? field;
+    private readonly PropertyInfo? property;
+
+    public ContentMember(FieldInfo field, ValueCodec codec)
+    {
+        this.field = field;
+        Name = field.Name;
+        Type = field.FieldType;
+        Codec = codec;
+    }
+
+    public ContentMember(PropertyInfo property, ValueCodec codec)
+    {
+        this.property = property;
+        Name = property.Name;
+        Type = property.PropertyType;
+        Codec = codec;
+    }
+
+    /// <summary>The member's name as declared; files use it as the key, matching case.</summary>
+    public string Name { get; }
+
+    public Type Type { get; }
+
+    public ValueCodec Codec { get; }
+
+    public object? Get(object target) => field is not null ? field.GetValue(target) : property!.GetValue(target);
+
+    /// <summary>Sets the value; a property setter's exception comes out unwrapped.</summary>
+    public void Set(object target, object? value)
+    {
+        if (field is not null)
+        {
+            field.SetValue(target, value);
+            return;
+        }
+
+        try
+        {
+            property!.SetValue(target, value);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            throw e.InnerException;
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+
+namespace ThrottleRidge.Engine.Content;
+
+/// <summary>
+/// A nested record: a plain class or struct whose content members are written as a JSON object. Members
+/// missing from the file keep the values the type's constructor gives. Copies are new instances.
+/// </summary>
+internal sealed class RecordCodec(Type type) : ValueCodec
+{
+    private IReadOnlyList<ContentMember>? members;
+
+    public override bool IsPlainValue => false;
+
+    private IReadOnlyList<ContentMember> Members => members ??= ContentModel.Of(type);
+
+    public override object? Read(JsonElement json, ReadContext context, ContentPath path)
+    {
+        if (json.ValueKind == JsonValueKind.Null && !type.IsValueType)
+        {
+            return null;
+        }
+
+        if (json.ValueKind != JsonValueKind.Object)
+        {
+            throw context.Fail(path, $"expected an object of {type.Name} fields, found {Describe(json)}");
+        }
+
+        var record = Activator.CreateInstance(type)!;
+        ContentModel.ReadMembers(type, Members, record, json, context, path);
+        return record;
+    }
+
+    public override void Write(Utf8JsonWriter writer, object? value, WriteContext context)
+    {
+        if (value is null)
+        {
+            writer.WriteNullValue();
+            return;
+        }
+
+        Enter(context);
+        writer.WriteStartObject();
+        foreach (var member in Members)
+        {
+            writer.WritePropertyName(member.Name);
+            member.Codec.Write(writer, member.Get(value), context);
+        }
+
+        writer.WriteEndObject();
+        context.Depth--;
+    }
+
+    public override object? Copy(object? value, CloneContext context)
+    {
+        if (value is null)
+        {
+            return null;
+        }
+
+        if (++context.Depth > WriteContext.MaxDepth)
+        {
+            throw new InvalidOperationException($"{type.Name} records nest deeper than {WriteContext.MaxDepth}: a cycle cannot be copied");
+        }
+
+        var copy = Activator.CreateInstance(type)!;
+        foreach (var member in Members)
+        {
+            var item = member.Get(value);
+            member.Set(copy, member.Codec.IsPlainValue ? item : member.Codec.Copy(item, context));
+        }
+
+        context.Depth--;
+        return copy;
+    }
+
+    public override void CollectReferences(object? value, WriteContext context)
+    {
+        if (value is null)
+        {
+            return;
+        }
+
+        Enter(context);
+        foreach (var member in Members)
+        {
+            member.Codec.CollectReferences(member.Get(value), context);
+        }
+
+        context.Depth--;
+    }
+
+    private void Enter(WriteContext context)
+    {
+        if (++context.Depth > WriteContext.MaxDepth)
+        {
+            throw new InvalidOperationException($"{type.Name} records nest deeper than {WriteContext.MaxDepth}: a cycle cannot be saved");
+        }
+    }
+}
