@@ -3,7 +3,8 @@ namespace ThrottleRidge.Engine.Content;
 /// <summary>
 /// Copies an object tree into a staging scene: every object (name, layer, tag, active flag, local pose), every
 /// component and every content member, deep-copying collections, records and curves, and pointing references
-/// to objects of the tree at their copies. References to anything outside the tree are kept.
+/// to objects of the tree at their copies. References to anything outside the tree are kept, and members of
+/// types files cannot hold (meshes, clips) are carried over as shared references.
 /// </summary>
 internal static class ContentCloner
 {
@@ -67,7 +68,7 @@ internal static class ContentCloner
             ((Behaviour)copy).Enabled = behaviour.Enabled;
         }
 
-        foreach (var member in ContentModel.Of(original.GetType()))
+        foreach (var member in ContentModel.Copied(original.GetType()))
         {
             try
             {

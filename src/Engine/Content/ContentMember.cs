@@ -8,17 +8,19 @@ internal sealed class ContentMember
     private readonly FieldInfo? field;
     private readonly PropertyInfo? property;
 
-    public ContentMember(FieldInfo field, ValueCodec codec)
+    public ContentMember(FieldInfo field, ValueCodec codec, bool inFiles)
     {
         this.field = field;
+        InFiles = inFiles;
         Name = field.Name;
         Type = field.FieldType;
         Codec = codec;
     }
 
-    public ContentMember(PropertyInfo property, ValueCodec codec)
+    public ContentMember(PropertyInfo property, ValueCodec codec, bool inFiles)
     {
         this.property = property;
+        InFiles = inFiles;
         Name = property.Name;
         Type = property.PropertyType;
         Codec = codec;
@@ -30,6 +32,9 @@ internal sealed class ContentMember
     public Type Type { get; }
 
     public ValueCodec Codec { get; }
+
+    /// <summary>False for members of types files cannot hold: Instantiate still carries them over, as shared references.</summary>
+    public bool InFiles { get; }
 
     public object? Get(object target) => field is not null ? field.GetValue(target) : property!.GetValue(target);
 

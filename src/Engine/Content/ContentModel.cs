@@ -7,15 +7,22 @@ namespace ThrottleRidge.Engine.Content;
 /// <summary>
 /// Which members of a type are content: public instance fields (not read-only) and public read/write
 /// properties, declared on the type or its bases up to (not including) Component, Behaviour, Transform or
-/// ContentAsset, except those marked <see cref="ContentIgnoreAttribute"/> and those whose type content cannot
-/// hold. Base members come first, then each derived type's in declaration order. Worked out once per type.
+/// ContentAsset, except those marked <see cref="ContentIgnoreAttribute"/>. Files hold the members whose type
+/// content can express (<see cref="Of"/>); Instantiate copies those and also carries the others over as shared
+/// references (<see cref="Copied"/>), so a code-built template keeps its meshes, clips and the like. Base
+/// members come first, then each derived type's in declaration order. Worked out once per type.
 /// </summary>
 internal static class ContentModel
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-    private static readonly ConcurrentDictionary<Type, ContentMember[]> Cache = new();
+    private static readonly ConcurrentDictionary<Type, ContentMember[]> Copies = new();
+    private static readonly ConcurrentDictionary<Type, ContentMember[]> Files = new();
 
-    public static IReadOnlyList<ContentMember> Of(Type type) => Cache.GetOrAdd(type, Build);
+    /// <summary>The members files read and write.</summary>
+    public static IReadOnlyList<ContentMember> Of(Type type) => Files.GetOrAdd(type, static t => [.. Copied(t).Where(m => m.InFiles)]);
+
+    /// <summary>The members Instantiate copies: those of <see cref="Of"/> and the shared-reference ones.</summary>
+    public static IReadOnlyList<ContentMember> Copied(Type type) => Copies.GetOrAdd(type, Build);
 
     /// <summary>Reads the members present in a JSON object into <paramref name="target"/>; unknown names are errors.</summary>
     public static void ReadMembers(Type type, IReadOnlyList<ContentMember> members, object target, JsonElement json, ReadContext context, ContentPath path)
@@ -72,17 +79,19 @@ internal static class ContentModel
         {
             foreach (var field in level.GetFields(Declared))
             {
-                if (IsContentField(field) && ValueCodecs.For(field.FieldType) is { } codec)
+                if (IsContentField(field))
                 {
-                    Replace(members, new ContentMember(field, codec));
+                    var codec = ValueCodecs.For(field.FieldType);
+                    Replace(members, new ContentMember(field, codec ?? SharedReferenceCodec.Instance, codec is not null));
                 }
             }
 
             foreach (var property in level.GetProperties(Declared))
             {
-                if (IsContentProperty(property) && ValueCodecs.For(property.PropertyType) is { } codec)
+                if (IsContentProperty(property))
                 {
-                    Replace(members, new ContentMember(property, codec));
+                    var codec = ValueCodecs.For(property.PropertyType);
+                    Replace(members, new ContentMember(property, codec ?? SharedReferenceCodec.Instance, codec is not null));
                 }
             }
         }

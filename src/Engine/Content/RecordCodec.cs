@@ -9,10 +9,13 @@ namespace ThrottleRidge.Engine.Content;
 internal sealed class RecordCodec(Type type) : ValueCodec
 {
     private IReadOnlyList<ContentMember>? members;
+    private IReadOnlyList<ContentMember>? copied;
 
     public override bool IsPlainValue => false;
 
     private IReadOnlyList<ContentMember> Members => members ??= ContentModel.Of(type);
+
+    private IReadOnlyList<ContentMember> CopiedMembers => copied ??= ContentModel.Copied(type);
 
     public override object? Read(JsonElement json, ReadContext context, ContentPath path)
     {
@@ -64,7 +67,7 @@ internal sealed class RecordCodec(Type type) : ValueCodec
         }
 
         var copy = Activator.CreateInstance(type)!;
-        foreach (var member in Members)
+        foreach (var member in CopiedMembers)
         {
             var item = member.Get(value);
             member.Set(copy, member.Codec.IsPlainValue ? item : member.Codec.Copy(item, context));

@@ -27,12 +27,19 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color Gray => new(0.5f, 0.5f, 0.5f);
 
+    public static Color Grey => Gray;
+
     /// <summary>Transparent black.</summary>
     public static Color Clear => new(0f, 0f, 0f, 0f);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>Perceived brightness (Rec. 601 weights).</summary>
+    public float Luminance => (0.299f * R) + (0.587f * G) + (0.114f * B);
+
     public Vector4 ToVector4() => new(R, G, B, A);
+
+    public Vector3 ToVector3() => new(R, G, B);
 
     public static Color FromVector4(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
@@ -54,19 +61,23 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Makes a colour from 8-bit channels.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    /// <summary>Parses "#rrggbb" or "#rrggbbaa" (hex digits in either case; the '#' is required).</summary>
+    /// <summary>A colour from a 0xRRGGBB value, as code writes them.</summary>
+    public static Color FromHex(uint rgb) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
+    /// <summary>Parses "#rrggbb" or "#rrggbbaa" (hex digits in either case; the '#' may be left out).</summary>
     public static bool TryParseHex(string? text, out Color color)
     {
-        color = default;
-        if (text is null || text.Length is not (7 or 9) || text[0] != '#')
+        color = White;
+        var digits = text.AsSpan().StartsWith("#") ? text.AsSpan(1) : text.AsSpan();
+        if (digits.Length is not (6 or 8))
         {
             return false;
         }
 
         Span<byte> channels = [0, 0, 0, 255];
-        for (var i = 0; i < (text.Length - 1) / 2; i++)
+        for (var i = 0; i < digits.Length / 2; i++)
         {
-            if (!byte.TryParse(text.AsSpan(1 + (2 * i), 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out channels[i]))
+            if (!byte.TryParse(digits.Slice(2 * i, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out channels[i]))
             {
                 return false;
             }
@@ -76,9 +87,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return true;
     }
 
-    /// <summary>Like <see cref="TryParseHex"/> but throws <see cref="FormatException"/> on bad text.</summary>
-    public static Color FromHex(string text) =>
-        TryParseHex(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour of the form #rrggbb or #rrggbbaa");
+    /// <summary>Like <see cref="TryParseHex"/>; malformed text logs an error and gives white.</summary>
+    public static Color FromHex(string text)
+    {
+        if (TryParseHex(text, out var color))
+        {
+            return color;
+        }
+
+        Log.Error($"Colour '{text}' is not #rrggbb or #rrggbbaa; using white");
+        return White;
+    }
 
     /// <summary>"#rrggbb" when opaque, else "#rrggbbaa"; channels are clamped to 0..1 and rounded to 8 bits.</summary>
     public string ToHex()

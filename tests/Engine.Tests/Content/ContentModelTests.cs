@@ -41,6 +41,14 @@ public sealed class ContentModelTests
     }
 
     [Fact]
+    public void Copied_Behaviour_AddsMembersFilesCannotHoldAsSharedReferences()
+    {
+        var names = ContentModel.Copied(typeof(ModelProbe)).Select(m => (m.Name, m.InFiles));
+
+        Assert.Equal([("Inherited", true), ("Speed", true), ("Callback", false), ("Tuned", true)], names);
+    }
+
+    [Fact]
     public void Of_EngineBaseTypes_AddNothing()
     {
         Assert.Empty(ContentModel.Of(typeof(BareBehaviour)));

@@ -27,6 +27,7 @@ public sealed class InstantiateTests : ContentTestBase
         sink.Curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
         sink.Speed = 3f;
         sink.RunTimeOnly = 5;
+        sink.Unsupported = new Dictionary<string, int> { ["shared"] = 1 };
         return (template, outside);
     }
 
@@ -49,6 +50,7 @@ public sealed class InstantiateTests : ContentTestBase
         Assert.Equal(0.35f, wheel.Radius);
         Assert.Equal(3f, sink.Speed);
         Assert.Equal(0, sink.RunTimeOnly);
+        Assert.Same(template.GetComponent<KitchenSink>()!.Unsupported, sink.Unsupported);
         Assert.Equal(new Vector3(0f, 0.3f, -0.7f), wheel.Transform.LocalPosition);
     }
 

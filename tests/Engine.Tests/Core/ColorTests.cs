@@ -6,6 +6,7 @@ public sealed class ColorTests
     [InlineData("#ff8000", 1f, 128 / 255f, 0f, 1f)]
     [InlineData("#FF800040", 1f, 128 / 255f, 0f, 64 / 255f)]
     [InlineData("#000000", 0f, 0f, 0f, 1f)]
+    [InlineData("00ff00", 0f, 1f, 0f, 1f)]
     public void TryParseHex_ValidText_GivesChannels(string text, float r, float g, float b, float a)
     {
         Assert.True(Color.TryParseHex(text, out var color));
@@ -15,16 +16,21 @@ public sealed class ColorTests
     [Theory]
     [InlineData(null)]
     [InlineData("")]
-    [InlineData("ff8000")]
     [InlineData("#ff80")]
     [InlineData("#ff800")]
     [InlineData("#gg8000")]
     [InlineData("#+f8000")]
-    public void TryParseHex_BadText_Fails(string? text)
+    public void TryParseHex_BadText_FailsAndFromHexLogsAndGivesWhite(string? text)
     {
+        using var log = Log.Capture();
+
         Assert.False(Color.TryParseHex(text, out _));
-        Assert.Throws<FormatException>(() => Color.FromHex(text!));
+        Assert.Equal(Color.White, Color.FromHex(text!));
+        Assert.True(log.Contains("is not #rrggbb or #rrggbbaa"));
     }
+
+    [Fact]
+    public void FromHex_Number_ReadsRedGreenBlue() => Assert.Equal(Color.FromBytes(0x12, 0x34, 0x56), Color.FromHex(0x123456u));
 
     [Theory]
     [InlineData(1f, 0.5f, 0f, 1f, "#ff8000", false)]
