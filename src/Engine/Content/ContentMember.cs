@@ -1,29 +1,25 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace ThrottleRidge.Engine.Content;
 
-/// <summary>One content member of a type: a public field or a public read/write property, with its codec.</summary>
+/// <summary>
+/// One content member of a type: a public field or a public read/write property, with its codec. Members of
+/// classes are read and written through delegates compiled once; members of structs (which live boxed while
+/// being filled) go through reflection.
+/// </summary>
 internal sealed class ContentMember
 {
-    private readonly FieldInfo? field;
-    private readonly PropertyInfo? property;
+    private readonly Func<object, object?> get;
+    private readonly Action<object, object?> set;
 
-    public ContentMember(FieldInfo field, ValueCodec codec, bool inFiles)
+    private ContentMember(MemberInfo member, Type type, ValueCodec codec, bool inFiles, (Func<object, object?> Get, Action<object, object?> Set) accessors)
     {
-        this.field = field;
-        InFiles = inFiles;
-        Name = field.Name;
-        Type = field.FieldType;
+        Name = member.Name;
+        Type = type;
         Codec = codec;
-    }
-
-    public ContentMember(PropertyInfo property, ValueCodec codec, bool inFiles)
-    {
-        this.property = property;
         InFiles = inFiles;
-        Name = property.Name;
-        Type = property.PropertyType;
-        Codec = codec;
+        (get, set) = accessors;
     }
 
     /// <summary>The member's name as declared; files use it as the key, matching case.</summary>
@@ -36,24 +32,42 @@ internal sealed class ContentMember
     /// <summary>False for members of types files cannot hold: Instantiate still carries them over, as shared references.</summary>
     public bool InFiles { get; }
 
-    public object? Get(object target) => field is not null ? field.GetValue(target) : property!.GetValue(target);
+    public object? Get(object target) => get(target);
 
-    /// <summary>Sets the value; a property setter's exception comes out unwrapped.</summary>
-    public void Set(object target, object? value)
+    /// <summary>Sets the value; a property setter's exception comes out as thrown.</summary>
+    public void Set(object target, object? value) => set(target, value);
+
+    public static ContentMember Of(FieldInfo field, ValueCodec codec, bool inFiles) =>
+        new(field, field.FieldType, codec, inFiles, Accessors(field, field.GetValue, field.SetValue));
+
+    public static ContentMember Of(PropertyInfo property, ValueCodec codec, bool inFiles) =>
+        new(property, property.PropertyType, codec, inFiles, Accessors(property, property.GetValue, (target, value) =>
+        {
+            try
+            {
+                property.SetValue(target, value);
+            }
+            catch (TargetInvocationException e) when (e.InnerException is not null)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerException);
+            }
+        }));
+
+    private static (Func<object, object?>, Action<object, object?>) Accessors(
+        MemberInfo member, Func<object, object?> reflectedGet, Action<object, object?> reflectedSet)
     {
-        if (field is not null)
+        var owner = member.DeclaringType!;
+        if (owner.IsValueType)
         {
-            field.SetValue(target, value);
-            return;
+            return (reflectedGet, reflectedSet);
         }
 
-        try
-        {
-            property!.SetValue(target, value);
-        }
-        catch (TargetInvocationException e) when (e.InnerException is not null)
-        {
-            throw e.InnerException;
-        }
+        var target = Expression.Parameter(typeof(object), "target");
+        var value = Expression.Parameter(typeof(object), "value");
+        var access = Expression.MakeMemberAccess(Expression.Convert(target, owner), member);
+        var memberType = access.Type;
+        var getter = Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), target).Compile();
+        var setter = Expression.Lambda<Action<object, object?>>(Expression.Assign(access, Expression.Convert(value, memberType)), target, value).Compile();
+        return (getter, setter);
     }
 }

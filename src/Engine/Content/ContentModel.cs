@@ -82,7 +82,7 @@ internal static class ContentModel
                 if (IsContentField(field))
                 {
                     var codec = ValueCodecs.For(field.FieldType);
-                    Replace(members, new ContentMember(field, codec ?? SharedReferenceCodec.Instance, codec is not null));
+                    Replace(members, ContentMember.Of(field, codec ?? SharedReferenceCodec.Instance, codec is not null));
                 }
             }
 
@@ -91,7 +91,7 @@ internal static class ContentModel
                 if (IsContentProperty(property))
                 {
                     var codec = ValueCodecs.For(property.PropertyType);
-                    Replace(members, new ContentMember(property, codec ?? SharedReferenceCodec.Instance, codec is not null));
+                    Replace(members, ContentMember.Of(property, codec ?? SharedReferenceCodec.Instance, codec is not null));
                 }
             }
         }

@@ -120,10 +120,16 @@ public sealed class ResourcesTests : ContentTestBase
     }
 
     [Fact]
-    public void ContentRoot_DefaultsToContentFolderNextToTheExecutable()
+    public void ContentRoot_DefaultsToContentFolderNextToTheExecutable_WhereTheSampleLoads()
     {
         using var fresh = new Testing.HeadlessHost();
 
+        var beacon = Resources.Load("samples/Sample Beacon");
+
         Assert.Equal(Path.Combine(AppContext.BaseDirectory, "content"), Resources.ContentRoot);
+        Assert.NotNull(beacon);
+        Assert.Equal(("Sample Beacon", "Respawn", 2), (beacon.Name, beacon.Tag, beacon.Transform.ChildCount));
+        Assert.Equal(0.5f, beacon.GetComponent<Engine.Audio.AudioSource>()!.Volume);
+        Assert.False(beacon.Transform.Find("Spare")!.GameObject.ActiveSelf);
     }
 }
