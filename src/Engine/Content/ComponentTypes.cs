@@ -28,7 +28,7 @@ public static class ComponentTypes
                 return;
             }
 
-            foreach (var type in assembly.GetTypes())
+            foreach (var type in LoadableTypes(assembly))
             {
                 if (IsContentType(type))
                 {
@@ -95,6 +95,20 @@ public static class ComponentTypes
             }
 
             return ByShortName.TryGetValue(type.Name, out var candidates) && candidates.Count == 1 ? type.Name : FullName(type);
+        }
+    }
+
+    /// <summary>The assembly's types, minus any whose dependencies cannot be loaded (those are logged).</summary>
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            Log.Warning($"ComponentTypes: some types of {assembly.GetName().Name} could not be loaded and are not registered: {e.LoaderExceptions.FirstOrDefault()?.Message}");
+            return e.Types.OfType<Type>();
         }
     }
 

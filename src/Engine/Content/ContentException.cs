@@ -6,16 +6,16 @@ namespace ThrottleRidge.Engine.Content;
 /// </summary>
 public sealed class ContentException : Exception
 {
-    public ContentException(string source, string jsonPath, string reason, Exception? inner = null)
-        : base($"{source}: {jsonPath}: {reason}", inner)
+    public ContentException(string fileName, string jsonPath, string reason, Exception? inner = null)
+        : base($"{fileName}: {jsonPath}: {reason}", inner)
     {
-        Source = source;
+        FileName = fileName;
         JsonPath = jsonPath;
         Reason = reason;
     }
 
     /// <summary>The file (or resource path, or other name) the content came from.</summary>
-    public new string Source { get; }
+    public string FileName { get; }
 
     /// <summary>Where in the file, as a JSON path such as <c>$.children[2].components[0].fields.power</c>.</summary>
     public string JsonPath { get; }

@@ -47,6 +47,11 @@ public static partial class ContentLoader
             Log.Error($"Content not loaded: {e.Message}");
             throw;
         }
+        catch (Exception e) when (e is not ArgumentException)
+        {
+            // Code run while building (a constructor, an engine component's hook) failed in a way no check foresaw.
+            throw Logged(new ContentException(source, "$", $"building the content failed: {e.GetType().Name}: {e.Message}", e));
+        }
     }
 
     /// <summary>Like <see cref="Load"/> for a file that must hold an object tree.</summary>

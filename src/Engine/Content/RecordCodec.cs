@@ -29,7 +29,16 @@ internal sealed class RecordCodec(Type type) : ValueCodec
             throw context.Fail(path, $"expected an object of {type.Name} fields, found {Describe(json)}");
         }
 
-        var record = Activator.CreateInstance(type)!;
+        object record;
+        try
+        {
+            record = Activator.CreateInstance(type)!;
+        }
+        catch (System.Reflection.TargetInvocationException e)
+        {
+            throw context.Fail(path, $"creating a {type.Name} failed: {e.InnerException?.Message ?? e.Message}");
+        }
+
         ContentModel.ReadMembers(type, Members, record, json, context, path);
         return record;
     }

@@ -46,11 +46,15 @@ public static partial class Resources
     public static T? Load<T>(string path)
         where T : class
     {
-        var resource = LoadReferenced(path, out var failure);
+        var resource = Resolve(path, out var failure, out var logged);
         switch (resource)
         {
             case null:
-                Log.Error(failure!);
+                if (!logged)
+                {
+                    Log.Error(failure!);
+                }
+
                 return null;
             case T match:
                 return match;
@@ -96,8 +100,12 @@ public static partial class Resources
     public static int CachedCount => State.Cache.Count;
 
     /// <summary>The resource at a path, loading and caching it; null with the reason in <paramref name="failure"/>.</summary>
-    internal static object? LoadReferenced(string path, out string? failure)
+    internal static object? LoadReferenced(string path, out string? failure) => Resolve(path, out failure, out _);
+
+    /// <summary>The resource at a path; on failure, <paramref name="logged"/> tells whether the loader already logged it (a broken file).</summary>
+    private static object? Resolve(string path, out string? failure, out bool logged)
     {
+        logged = false;
         var state = State;
         if (!ValidatePath(path, out failure))
         {
@@ -117,7 +125,7 @@ public static partial class Resources
 
         try
         {
-            var resource = LoadFile(state, path, out failure);
+            var resource = LoadFile(state, path, out failure, out logged);
             if (resource is not null)
             {
                 state.Cache[path] = resource;
@@ -135,8 +143,9 @@ public static partial class Resources
     /// <summary>The path a template root or data asset was loaded or registered under.</summary>
     internal static bool TryGetPath(object resource, out string path) => Paths.TryGetValue(resource, out path!);
 
-    private static object? LoadFile(ResourceState state, string path, out string? failure)
+    private static object? LoadFile(ResourceState state, string path, out string? failure, out bool logged)
     {
+        logged = false;
         var file = FindFile(state.ContentRoot, path, out failure);
         if (file is null)
         {
@@ -163,6 +172,7 @@ public static partial class Resources
         catch (ContentException e)
         {
             failure = $"Resource '{path}' is broken: {e.Message}";
+            logged = true;
             return null;
         }
     }

@@ -124,3 +124,9 @@ public sealed class Picky : Behaviour
         set => mass = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), "mass must be positive");
     }
 }
+
+/// <summary>A component whose constructor fails, as a badly written one might.</summary>
+public sealed class Exploding : Behaviour
+{
+    public Exploding() => throw new InvalidOperationException("boom");
+}

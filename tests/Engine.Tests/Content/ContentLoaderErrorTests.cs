@@ -62,6 +62,7 @@ public sealed class ContentLoaderErrorTests : ContentTestBase
     [InlineData("{\"formatVersion\": 1, \"components\": [{\"type\": \"TrackCatalog\"}]}", "$.components[0].type", "not a Component")]
     [InlineData("{\"formatVersion\": 1, \"components\": [{\"type\": \"SpokeWheel\", \"feilds\": {}}]}", "$.components[0].feilds", "unknown key 'feilds' in a component")]
     [InlineData("{\"formatVersion\": 1, \"components\": [{\"type\": \"Picky\", \"fields\": {\"Mass\": -1}}]}", "$.components[0].fields.Mass", "Picky.Mass refused the value: mass must be positive")]
+    [InlineData("{\"formatVersion\": 1, \"components\": [{\"type\": \"SpokeWheel\"}, {\"type\": \"Exploding\"}]}", "$.components[1].type", "adding a Exploding failed: boom")]
     [InlineData("{\"formatVersion\": 1, \"compnents\": []}", "$.compnents", "unknown key 'compnents' in an object")]
     [InlineData("{\"formatVersion\": 1, \"children\": [{\"layer\": 40}]}", "$.children[0].layer", "expected a layer from 0 to 31")]
     [InlineData("{\"formatVersion\": 1, \"children\": [{\"formatVersion\": 1}]}", "$.children[0].formatVersion", "unknown key 'formatVersion'")]
@@ -84,7 +85,7 @@ public sealed class ContentLoaderErrorTests : ContentTestBase
 
         var error = Assert.Throws<ContentException>(() => ContentLoader.Load(json, "Bikes/Broken.json", target));
 
-        Assert.Equal(("Bikes/Broken.json", path), (error.Source, error.JsonPath));
+        Assert.Equal(("Bikes/Broken.json", path), (error.FileName, error.JsonPath));
         Assert.Contains(reason, error.Reason, StringComparison.Ordinal);
         Assert.True(log.Contains($"Bikes/Broken.json: {path}: {error.Reason}"), "the log line names file, path and reason");
         Assert.Equal(0, target.RootCount);

@@ -82,6 +82,7 @@ public sealed class ResourcesTests : ContentTestBase
         using var log = Log.Capture();
 
         Assert.Null(Resources.Load("Levels/Level 2"));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
         WriteResource("Levels/Level 2", Bike);
         var fixedLevel = Resources.Load("Levels/Level 2");
 
