@@ -137,6 +137,22 @@ public sealed class InstantiateTests : ContentTestBase
     }
 
     [Fact]
+    public void Instantiate_ChildWithoutParent_StandsWhereTheOriginalStandsInTheWorld()
+    {
+        var parent = new GameObject("Level").Transform;
+        parent.LocalPosition = new Vector3(0f, 0f, 50f);
+        parent.LocalScale = new Vector3(2f);
+        var child = new GameObject("Coin").Transform;
+        child.SetParent(parent, false);
+        child.LocalPosition = new Vector3(1f, 0f, 0f);
+
+        var copy = EngineObject.Instantiate(child.GameObject);
+
+        Assert.Null(copy.Transform.Parent);
+        Assert.Equal((new Vector3(2f, 0f, 50f), new Vector3(2f)), (copy.Transform.Position, copy.Transform.LocalScale));
+    }
+
+    [Fact]
     public void Instantiate_AtPositionAndRotation_PlacesRootInWorldBeforeItWakes()
     {
         var template = new GameObject("Bike", Scene.CreateDormant("templates"));
