@@ -54,6 +54,22 @@ public static partial class ContentLoader
         }
     }
 
+    /// <summary>Reads a content file from disk (for tools); the file's name without extension names the root or asset.</summary>
+    public static object LoadFile(string filePath, Scene scene)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(filePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw Logged(new ContentException(filePath, "$", $"the file could not be read: {e.Message}", e));
+        }
+
+        return Load(text, filePath, scene, Path.GetFileNameWithoutExtension(filePath));
+    }
+
     /// <summary>Like <see cref="Load"/> for a file that must hold an object tree.</summary>
     public static GameObject LoadObjectTree(string json, string source, Scene scene, string? defaultName = null) =>
         Load(json, source, scene, defaultName) as GameObject ?? throw Logged(new ContentException(source, "$", "the file holds a data asset, not an object tree"));

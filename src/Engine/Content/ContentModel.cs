@@ -27,10 +27,16 @@ internal static class ContentModel
     /// <summary>Reads the members present in a JSON object into <paramref name="target"/>; unknown names are errors.</summary>
     public static void ReadMembers(Type type, IReadOnlyList<ContentMember> members, object target, JsonElement json, ReadContext context, ContentPath path)
     {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var property in json.EnumerateObject())
         {
             var memberPath = path[property.Name];
             var member = Find(members, property.Name) ?? throw context.Fail(memberPath, Explain(type, property.Name));
+            if (!seen.Add(property.Name))
+            {
+                throw context.Fail(memberPath, $"'{property.Name}' is given twice");
+            }
+
             var value = member.Codec.Read(property.Value, context, memberPath);
             try
             {

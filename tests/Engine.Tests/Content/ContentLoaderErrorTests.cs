@@ -23,6 +23,7 @@ public sealed class ContentLoaderErrorTests : ContentTestBase
     [Theory]
     [InlineData("\"Power\": \"fast\"", ".Power", "expected a number, found the string \"fast\"")]
     [InlineData("\"Powr\": 1", ".Powr", "KitchenSink has no content field 'Powr'")]
+    [InlineData("\"Power\": 1, \"Power\": 2", ".Power", "'Power' is given twice")]
     [InlineData("\"power\": 1", ".power", "did you mean 'Power'?")]
     [InlineData("\"RunTimeOnly\": 1", ".RunTimeOnly", "marked [ContentIgnore]")]
     [InlineData("\"ReadOnlySpeed\": 1", ".ReadOnlySpeed", "cannot be written")]
