@@ -4,14 +4,17 @@ namespace ThrottleRidge.Engine.Content;
 
 /// <summary>
 /// A nested record: a plain class or struct whose content members are written as a JSON object. Members
-/// missing from the file keep the values the type's constructor gives. Copies are new instances.
+/// missing from the file keep the values the type's constructor gives. Copies are new instances, unless the type
+/// is marked <see cref="ContentSharedAttribute"/>.
 /// </summary>
 internal sealed class RecordCodec(Type type) : ValueCodec
 {
+    private readonly bool shared = type.IsDefined(typeof(ContentSharedAttribute), false);
     private IReadOnlyList<ContentMember>? members;
     private IReadOnlyList<ContentMember>? copied;
 
-    public override bool IsPlainValue => false;
+    /// <summary>Records are copied member by member, except shared ones, which copies keep as they are.</summary>
+    public override bool IsPlainValue => shared;
 
     private IReadOnlyList<ContentMember> Members => members ??= ContentModel.Of(type);
 
@@ -65,9 +68,9 @@ internal sealed class RecordCodec(Type type) : ValueCodec
 
     public override object? Copy(object? value, CloneContext context)
     {
-        if (value is null)
+        if (value is null || shared)
         {
-            return null;
+            return value;
         }
 
         if (++context.Depth > WriteContext.MaxDepth)

@@ -29,6 +29,13 @@ public sealed class Gear
     public SpokeWheel? Driven;
 }
 
+/// <summary>A record shared between a template and its copies, as a material would be.</summary>
+[ContentShared]
+public sealed class Paint
+{
+    public Color Color = Color.White;
+}
+
 /// <summary>A nested record struct.</summary>
 public struct Spring
 {
@@ -69,6 +76,7 @@ public sealed class KitchenSink : Behaviour
     public Gear? Gear;
     public List<Gear> Gears = [];
     public Spring Spring;
+    public Paint? Paint;
     public AnimationCurve? Curve;
     public Keyframe Key;
     public float? Optional;

@@ -63,6 +63,7 @@ public sealed class ContentRoundTripTests : ContentTestBase
         sink.Gear = new Gear { Label = "low", Ratio = 3.5f, Teeth = [11, 42], Driven = secondWheel };
         sink.Gears = [new Gear(), new Gear { Label = "top", Driven = null }];
         sink.Spring = new Spring { Stiffness = 800f, Damping = 40f };
+        sink.Paint = new Paint { Color = new Color(0.2f, 0.4f, 0.6f) };
         sink.Curve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 1f), new Keyframe(0.5f, 2f, float.PositiveInfinity, float.PositiveInfinity), new Keyframe(1f, 1f));
         sink.Key = new Keyframe(2f, 3f, -1f, 1f);
         sink.Optional = 7.25f;
@@ -114,6 +115,7 @@ public sealed class ContentRoundTripTests : ContentTestBase
         Assert.Same(wheels[1], sink.Gear.Driven);
         Assert.Equal(["first", "top"], sink.Gears.Select(g => g.Label));
         Assert.Equal(new Spring { Stiffness = 800f, Damping = 40f }, sink.Spring);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f), sink.Paint!.Color);
         Assert.Equal(original.GetComponent<KitchenSink>()!.Curve!.Keys, sink.Curve!.Keys);
         Assert.Equal(2f, sink.Curve.Evaluate(0.75f));
         Assert.Equal(new Keyframe(2f, 3f, -1f, 1f), sink.Key);

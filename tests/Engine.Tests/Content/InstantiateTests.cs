@@ -25,6 +25,7 @@ public sealed class InstantiateTests : ContentTestBase
         sink.Gear = new Gear { Label = "low", Teeth = [11], Driven = wheel };
         sink.Gears = [new Gear { Driven = wheel }];
         sink.Curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        sink.Paint = new Paint { Color = Color.Red };
         sink.Speed = 3f;
         sink.RunTimeOnly = 5;
         sink.Unsupported = new Dictionary<string, int> { ["shared"] = 1 };
@@ -51,6 +52,7 @@ public sealed class InstantiateTests : ContentTestBase
         Assert.Equal(3f, sink.Speed);
         Assert.Equal(0, sink.RunTimeOnly);
         Assert.Same(template.GetComponent<KitchenSink>()!.Unsupported, sink.Unsupported);
+        Assert.Same(template.GetComponent<KitchenSink>()!.Paint, sink.Paint);
         Assert.Equal(new Vector3(0f, 0.3f, -0.7f), wheel.Transform.LocalPosition);
     }
 
