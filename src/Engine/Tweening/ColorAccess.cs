@@ -7,7 +7,8 @@ namespace ThrottleRidge.Engine.Tweening;
 /// <summary>
 /// Finds the colour of something on a game object so a tween can fade or tint it without knowing its type:
 /// the first component with a public read/write property named Color, Colour or Tint whose type is a
-/// <see cref="Vector4"/> or a colour struct (float R, G, B and A and a constructor taking them in that order).
+/// <see cref="Vector4"/>, a <see cref="Color"/>, or another colour struct (float R, G, B and A and a constructor
+/// taking them in that order).
 /// The accessors are compiled once, so tweening through them allocates nothing per frame.
 /// </summary>
 public static class ColorAccess

@@ -20,6 +20,10 @@ public abstract partial class Tween
     public static Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
         Create(getter, setter, end, duration, Vector4Ops.Instance);
 
+    /// <summary>Tweens a colour channel by channel, alpha included.</summary>
+    public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Create(getter, setter, end, duration, ColorOps.Instance);
+
     /// <summary>Tweens a rotation by spherical interpolation, the short way round.</summary>
     public static Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         Create(getter, setter, end, duration, QuaternionOps.Instance);

@@ -19,8 +19,8 @@ public sealed class TweenAnimation : Behaviour
     /// <summary>End position, Euler angles (degrees), scale, punch or shake strength.</summary>
     public Vector3 EndValue { get; set; }
 
-    /// <summary>End colour for <see cref="TweenAnimationType.Colour"/> (red, green, blue, alpha).</summary>
-    public Vector4 EndColor { get; set; } = Vector4.One;
+    /// <summary>End colour for <see cref="TweenAnimationType.Colour"/>.</summary>
+    public Color EndColor { get; set; } = Color.White;
 
     /// <summary>End alpha for <see cref="TweenAnimationType.Fade"/>.</summary>
     public float EndAlpha { get; set; }
@@ -220,7 +220,7 @@ public sealed class TweenAnimation : Behaviour
 
         if (AnimationType == TweenAnimationType.Colour)
         {
-            return Tween.To(getter!, setter!, EndColor, Duration).SetTarget(owner);
+            return Tween.To(getter!, setter!, EndColor.ToVector4(), Duration).SetTarget(owner);
         }
 
         return Tween.To(() => getter!().W, a => setter!(getter!() with { W = a }), EndAlpha, Duration).SetTarget(owner);

@@ -103,6 +103,22 @@ internal sealed class Vector4Ops : ValueOps<Vector4>
     public override float Distance(Vector4 a, Vector4 b) => Vector4.Distance(a, b);
 }
 
+/// <summary>Colours channel by channel, unclamped (overshooting eases may leave 0..1 for a moment).</summary>
+internal sealed class ColorOps : ValueOps<Color>
+{
+    public static readonly ColorOps Instance = new();
+
+    public override Color Lerp(Color start, Color end, float t) => Color.FromVector4(Vector4Ops.Instance.Lerp(start.ToVector4(), end.ToVector4(), t));
+
+    public override Color Add(Color a, Color b) => Color.FromVector4(a.ToVector4() + b.ToVector4());
+
+    public override Color Subtract(Color a, Color b) => Color.FromVector4(a.ToVector4() - b.ToVector4());
+
+    public override Color Scale(Color value, float factor) => Color.FromVector4(value.ToVector4() * factor);
+
+    public override float Distance(Color a, Color b) => Vector4.Distance(a.ToVector4(), b.ToVector4());
+}
+
 /// <summary>Rotations by spherical interpolation; a relative end is applied after the start rotation.</summary>
 internal sealed class QuaternionOps : ValueOps<Quaternion>
 {

@@ -138,13 +138,38 @@ public sealed class TweenAnimationTests : IDisposable
         {
             a.AnimationType = type;
             a.EndAlpha = 0.5f;
-            a.EndColor = new Vector4(0.5f, 1f, 1f, 0f);
+            a.EndColor = new Color(0.5f, 1f, 1f, 0f);
             a.Duration = 0.25f;
         });
 
         host.RunFrames(3);
 
         Assert.Equal(new Rgba(expectedRed, 1f, 1f, expectedAlpha), tinted.Color);
+    }
+
+    private sealed class Lamp : Behaviour
+    {
+        public Color Colour { get; set; } = Color.Black;
+    }
+
+    [Fact]
+    public void Colour_OfAnEngineColourProperty_ReachesTheEndColour()
+    {
+        var lamp = new GameObject("Lamp");
+        var colour = lamp.AddComponent<Lamp>();
+        Add(lamp, a =>
+        {
+            a.AnimationType = TweenAnimationType.Colour;
+            a.EndColor = Color.Red;
+            a.Ease = Ease.Linear;
+            a.Duration = 0.25f;
+        });
+
+        host.RunFrames(2);
+        Assert.Equal(new Color(0.5f, 0f, 0f, 1f), colour.Colour);
+        host.RunFrame();
+
+        Assert.Equal(Color.Red, colour.Colour);
     }
 
     [Fact]

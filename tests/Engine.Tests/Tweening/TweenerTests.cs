@@ -200,6 +200,17 @@ public sealed class TweenerTests : IDisposable
     }
 
     [Fact]
+    public void To_EngineColour_FadesTheAlpha()
+    {
+        var tint = Color.White;
+
+        Tween.To(() => tint, v => tint = v, Color.White.WithAlpha(0f), 0.25f).SetEase(Ease.Linear);
+        host.RunFrame();
+
+        Assert.Equal(new Color(1f, 1f, 1f, 0.5f), tint);
+    }
+
+    [Fact]
     public void Value_HandsEachValueToTheCallback()
     {
         var seen = new List<float>();
