@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThrottleRidge.Engine.Content;
 using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Engine.Tweening;
 
@@ -44,6 +45,31 @@ public sealed class TweenAnimationTests : IDisposable
         Assert.Equal(new Vector3(0f, 2f, 0f), lift.Transform.Position);
         host.RunFrames(2);
         Assert.Equal(new Vector3(0f, 4f, 0f), lift.Transform.Position);
+    }
+
+    [Fact]
+    public void FromAContentFile_APulsingLabelPlays()
+    {
+        const string json = """
+            {
+              "formatVersion": 1,
+              "name": "TapToContinue",
+              "components": [
+                { "type": "TweenAnimation", "fields": {
+                    "AnimationType": "Scale", "EndValue": [1.2, 1.2, 1], "Duration": 0.5, "Ease": "InOutSine",
+                    "Loops": -1, "LoopType": "Yoyo", "IsIndependentUpdate": true, "Id": "tap" } }
+              ]
+            }
+            """;
+        var label = ContentLoader.LoadObjectTree(json, "tap.json", SceneManager.ActiveScene);
+        Time.TimeScale = 0f;
+
+        host.RunFrames(3);
+        Assert.Equal(1.1f, label.Transform.LocalScale.X, 4);
+        host.RunFrames(4);
+
+        Assert.Equal(1.1f, label.Transform.LocalScale.X, 4);
+        Assert.True(Tween.IsTweening("tap"));
     }
 
     [Fact]
