@@ -1,0 +1,130 @@
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+
+namespace ThrottleRidge.Engine.Platform.Analytics;
+
+/// <summary>
+/// Posts records in batches as a JSON array to an http(s) endpoint, from the writer's worker task. Records the
+/// endpoint did not accept wait for the next try (up to a limit; they are on disk either way). One failure is
+/// logged per run of failures; the key is sent as a bearer token and never logged.
+/// </summary>
+public sealed class AnalyticsUploader : IDisposable
+{
+    private readonly HttpClient client;
+    private readonly bool ownsClient;
+    private readonly Uri endpoint;
+    private readonly string apiKey;
+    private readonly int batchSize;
+    private readonly int maxPending;
+    private readonly TimeSpan timeout;
+    private readonly List<AnalyticsRecord> pending = [];
+    private bool failing;
+
+    public AnalyticsUploader(Uri endpoint, string apiKey, int batchSize, int maxPending, TimeSpan timeout, HttpClient? client = null)
+    {
+        if (endpoint.Scheme != Uri.UriSchemeHttp && endpoint.Scheme != Uri.UriSchemeHttps)
+        {
+            throw new ArgumentException($"Analytics uploads need an http(s) address, not {endpoint.Scheme}", nameof(endpoint));
+        }
+
+        this.endpoint = endpoint;
+        this.apiKey = apiKey;
+        this.batchSize = Math.Max(1, batchSize);
+        this.maxPending = Math.Max(this.batchSize, maxPending);
+        this.timeout = timeout;
+        ownsClient = client is null;
+        this.client = client ?? new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    /// <summary>Records waiting for the endpoint.</summary>
+    public int PendingCount => pending.Count;
+
+    /// <summary>Adds <paramref name="records"/> to what waits and sends it batch by batch, stopping at the first failure.</summary>
+    public async Task UploadAsync(IReadOnlyList<AnalyticsRecord> records)
+    {
+        pending.AddRange(records);
+        if (pending.Count > maxPending)
+        {
+            pending.RemoveRange(0, pending.Count - maxPending);
+        }
+
+        while (pending.Count > 0)
+        {
+            var batch = pending.GetRange(0, Math.Min(batchSize, pending.Count));
+            if (!await SendAsync(batch).ConfigureAwait(false))
+            {
+                return;
+            }
+
+            pending.RemoveRange(0, batch.Count);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (ownsClient)
+        {
+            client.Dispose();
+        }
+    }
+
+    private async Task<bool> SendAsync(List<AnalyticsRecord> batch)
+    {
+        using var body = new MemoryStream();
+        using (var json = new Utf8JsonWriter(body))
+        {
+            json.WriteStartArray();
+            foreach (var record in batch)
+            {
+                record.WriteTo(json);
+            }
+
+            json.WriteEndArray();
+        }
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, endpoint)
+        {
+            Content = new ByteArrayContent(body.ToArray()) { Headers = { ContentType = new MediaTypeHeaderValue("application/json") { CharSet = Encoding.UTF8.WebName } } },
+        };
+        if (apiKey.Length > 0)
+        {
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", apiKey);
+        }
+
+        using var deadline = new CancellationTokenSource(timeout);
+        string? problem;
+        try
+        {
+            using var response = await client.SendAsync(request, deadline.Token).ConfigureAwait(false);
+            problem = response.IsSuccessStatusCode ? null : $"the endpoint answered {(int)response.StatusCode}";
+        }
+        catch (OperationCanceledException)
+        {
+            problem = $"no answer within {timeout.TotalSeconds:0.#} s";
+        }
+        catch (HttpRequestException e)
+        {
+            problem = $"the endpoint cannot be reached ({e.Message})";
+        }
+
+        if (problem is null)
+        {
+            if (failing)
+            {
+                failing = false;
+                Log.Info($"Analytics uploads to {endpoint.GetLeftPart(UriPartial.Path)} work again");
+            }
+
+            return true;
+        }
+
+        if (!failing)
+        {
+            failing = true;
+            Log.Warning($"Analytics upload to {endpoint.GetLeftPart(UriPartial.Path)} failed: {problem}; records stay on disk and are retried");
+        }
+
+        return false;
+    }
+}
