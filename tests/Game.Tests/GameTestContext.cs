@@ -108,6 +108,8 @@ public sealed class GameTestContext : IDisposable
 
     public void Dispose()
     {
+        // A chain still running would write this test's values into the next test's statics.
+        RunUntil(() => AdAndAnalyticsManager.RunningChains == 0);
         Device.ToastShown -= Toasts.Add;
         Device.Reachability = () => true;
         SceneControllers.Clear();

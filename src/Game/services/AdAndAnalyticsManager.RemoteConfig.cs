@@ -8,6 +8,8 @@ namespace ThrottleRidge.Game;
 // dispatcher of the engine that started the chain.
 public sealed partial class AdAndAnalyticsManager
 {
+    private static int runningChains;
+
     /// <summary>The defaults registered with the service: placement strings as strings, numbers as integers.</summary>
     public static IReadOnlyDictionary<string, object> BuildDefaults()
     {
@@ -62,8 +64,22 @@ public sealed partial class AdAndAnalyticsManager
     public Task InitializeServicesAndStart()
     {
         var chain = new ServiceChain(GameServices.Current, EngineContext.Current.Dispatcher);
-        return Task.Run(chain.RunAsync);
+        Interlocked.Increment(ref runningChains);
+        return Task.Run(async () =>
+        {
+            try
+            {
+                await chain.RunAsync().ConfigureAwait(false);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref runningChains);
+            }
+        });
     }
+
+    /// <summary>Chains whose first application of the values has not run yet.</summary>
+    public static int RunningChains => Volatile.Read(ref runningChains);
 
     /// <summary>Enables data collection of the analytics service.</summary>
     private static void InitializeAnalytics() => GameServices.Current.Analytics.SetAnalyticsCollectionEnabled(true);
