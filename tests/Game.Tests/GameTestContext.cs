@@ -80,11 +80,11 @@ public sealed class GameTestContext : IDisposable
         Services.Progression.Initialize();
     }
 
-    /// <summary>A coordinator on its own object, awake but not started (no fetch).</summary>
-    public AdAndAnalyticsManager CreateCoordinator()
+    /// <summary>A coordinator on its own object; unless <paramref name="start"/>, it is disabled so it never fetches.</summary>
+    public AdAndAnalyticsManager CreateCoordinator(bool start = true)
     {
         var manager = new GameObject("Services").AddComponent<AdAndAnalyticsManager>();
-        manager.Enabled = true;
+        manager.Enabled = start;
         return manager;
     }
 
