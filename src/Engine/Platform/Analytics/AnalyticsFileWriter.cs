@@ -65,7 +65,11 @@ public sealed class AnalyticsFileWriter : IAnalyticsSink, IAsyncDisposable, IDis
 
         queue.Writer.TryComplete();
         await Task.WhenAny(worker, Task.Delay(DisposeWait)).ConfigureAwait(false);
-        uploader?.Dispose();
+        if (uploader is not null)
+        {
+            await Task.WhenAny(uploader.FlushAsync(), Task.Delay(DisposeWait)).ConfigureAwait(false);
+            uploader.Dispose();
+        }
     }
 
     /// <summary>Waits a few seconds at most for the queue to reach the disk; for shutdown.</summary>
@@ -93,13 +97,13 @@ public sealed class AnalyticsFileWriter : IAnalyticsSink, IAsyncDisposable, IDis
                 }
             }
 
-            if (uploader is not null && written.Count > 0)
+            if (uploader is not null)
             {
-                await uploader.UploadAsync(written).ConfigureAwait(false);
-            }
-            else if (uploader is not null && flushes.Count > 0)
-            {
-                await uploader.UploadAsync([]).ConfigureAwait(false);
+                uploader.Enqueue([.. written]);
+                if (flushes.Count > 0)
+                {
+                    await uploader.FlushAsync().ConfigureAwait(false);
+                }
             }
 
             written.Clear();

@@ -1,13 +1,15 @@
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
+using System.Threading.Channels;
 
 namespace ThrottleRidge.Engine.Platform.Analytics;
 
 /// <summary>
-/// Posts records in batches as a JSON array to an http(s) endpoint, from the writer's worker task. Records the
-/// endpoint did not accept wait for the next try (up to a limit; they are on disk either way). One failure is
-/// logged per run of failures; the key is sent as a bearer token and never logged.
+/// Posts records in batches as a JSON array to an http(s) endpoint, on its own worker task so a slow endpoint
+/// never holds up the files. Records the endpoint did not accept wait for the next try (up to a limit; they are
+/// on disk either way). One failure is logged per run of failures; the key is sent as a bearer token and never
+/// logged.
 /// </summary>
 public sealed class AnalyticsUploader : IDisposable
 {
@@ -19,7 +21,10 @@ public sealed class AnalyticsUploader : IDisposable
     private readonly int maxPending;
     private readonly TimeSpan timeout;
     private readonly List<AnalyticsRecord> pending = [];
+    private readonly Channel<object> work = Channel.CreateUnbounded<object>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Task worker;
     private bool failing;
+    private volatile int pendingCount;
 
     public AnalyticsUploader(Uri endpoint, string apiKey, int batchSize, int maxPending, TimeSpan timeout, HttpClient? client = null)
     {
@@ -35,20 +40,67 @@ public sealed class AnalyticsUploader : IDisposable
         this.timeout = timeout;
         ownsClient = client is null;
         this.client = client ?? new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+        worker = Task.Run(RunAsync);
     }
 
     /// <summary>Records waiting for the endpoint.</summary>
-    public int PendingCount => pending.Count;
+    public int PendingCount => pendingCount;
 
-    /// <summary>Adds <paramref name="records"/> to what waits and sends it batch by batch, stopping at the first failure.</summary>
-    public async Task UploadAsync(IReadOnlyList<AnalyticsRecord> records)
+    /// <summary>Queues records that are on disk for upload; returns at once.</summary>
+    public void Enqueue(IReadOnlyList<AnalyticsRecord> records)
     {
-        pending.AddRange(records);
+        if (records.Count > 0)
+        {
+            work.Writer.TryWrite(records);
+        }
+    }
+
+    /// <summary>Completes when everything queued before the call has been tried once.</summary>
+    public Task FlushAsync()
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!work.Writer.TryWrite(done))
+        {
+            done.SetResult();
+        }
+
+        return done.Task;
+    }
+
+    private async Task RunAsync()
+    {
+        while (await work.Reader.WaitToReadAsync().ConfigureAwait(false))
+        {
+            var flushes = new List<TaskCompletionSource>();
+            while (work.Reader.TryRead(out var item))
+            {
+                if (item is IReadOnlyList<AnalyticsRecord> records)
+                {
+                    pending.AddRange(records);
+                }
+                else if (item is TaskCompletionSource flushed)
+                {
+                    flushes.Add(flushed);
+                }
+            }
+
+            await UploadPendingAsync().ConfigureAwait(false);
+            foreach (var flushed in flushes)
+            {
+                flushed.TrySetResult();
+            }
+        }
+    }
+
+    /// <summary>Sends what waits batch by batch, stopping at the first failure.</summary>
+    private async Task UploadPendingAsync()
+    {
         if (pending.Count > maxPending)
         {
             pending.RemoveRange(0, pending.Count - maxPending);
         }
 
+        pendingCount = pending.Count;
         while (pending.Count > 0)
         {
             var batch = pending.GetRange(0, Math.Min(batchSize, pending.Count));
@@ -58,11 +110,13 @@ public sealed class AnalyticsUploader : IDisposable
             }
 
             pending.RemoveRange(0, batch.Count);
+            pendingCount = pending.Count;
         }
     }
 
     public void Dispose()
     {
+        work.Writer.TryComplete();
         if (ownsClient)
         {
             client.Dispose();

@@ -102,6 +102,20 @@ public sealed class AnalyticsFileWriterTests : IDisposable
     }
 
     [Fact]
+    public async Task Upload_SlowEndpoint_DoesNotHoldUpTheFile()
+    {
+        using var server = new LoopbackServer { Respond = _ => new(200, "", Delay: TimeSpan.FromSeconds(5)) };
+        var uploader = new AnalyticsUploader(server.Address, string.Empty, 10, 100, TimeSpan.FromSeconds(10));
+        await using var writer = new AnalyticsFileWriter(folder, 1024 * 1024, 2, uploader);
+
+        writer.Write(Record("first"));
+        Assert.True(SpinWait.SpinUntil(() => server.Requests.Count == 1, TimeSpan.FromSeconds(3)));
+        writer.Write(Record("second"));
+
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(writer.PathFor("analytics")) && File.ReadAllLines(writer.PathFor("analytics")).Length == 2, TimeSpan.FromSeconds(3)));
+    }
+
+    [Fact]
     public async Task Write_UnwritableFolder_LogsOnceAndDoesNotThrow()
     {
         var blocked = Path.Combine(folder, "blocked");
