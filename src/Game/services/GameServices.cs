@@ -3,6 +3,7 @@ using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.Platform.Analytics;
 using ThrottleRidge.Engine.Platform.RemoteConfig;
 using ThrottleRidge.Engine.Platform.Settings;
+using ThrottleRidge.Engine.Storage;
 
 namespace ThrottleRidge.Game;
 
@@ -69,6 +70,28 @@ public sealed class GameServices : IDisposable
         AdAndAnalyticsManager.mediation = settings.Ads.Mediation;
         Log.Info($"Services: remote configuration from {remote.Address}; analytics {(writer is null ? "in memory" : "to " + Path.GetFullPath(profileFolder!))}{(settings.Analytics.Endpoint.Length > 0 ? " and " + SafeAddress(settings.Analytics.Endpoint) : string.Empty)}; network {settings.Network.Mode}");
         return services;
+    }
+
+    /// <summary>
+    /// What the executable calls at start: settings from the content folder, the override file and the command line
+    /// (<c>--settings</c>, <c>--offline</c>, …), analytics files in the profile folder (<c>--profile DIR</c> or the
+    /// default one). A profile folder that cannot be made keeps analytics in memory, with a log line.
+    /// </summary>
+    public static GameServices ConfigureFromOptions(IReadOnlyDictionary<string, string?> options, string? contentFolder = null)
+    {
+        var settings = SettingsLoader.Load(contentFolder, options);
+        var profile = options.TryGetValue("profile", out var requested) || options.TryGetValue("--profile", out requested) ? requested : null;
+        string? folder = null;
+        try
+        {
+            folder = ProfileFolder.Resolve(profile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"Profile folder cannot be used for analytics ({e.Message}); records are kept in memory");
+        }
+
+        return Configure(settings, folder);
     }
 
     /// <summary>Puts the advert network into the running engine's frame if it is not there yet.</summary>
