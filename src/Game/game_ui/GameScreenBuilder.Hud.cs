@@ -15,28 +15,28 @@ public static partial class GameScreenBuilder
         var panel = Panel(canvas, "InGamePanel", dim: false);
         ui.inGamePanel = panel.GameObject;
 
-        ui.pasuebutton = Action(panel, "PauseButton", string.Empty, TopLeft, new Vector2(100f, -95f), new Vector2(120f, 120f), Neutral, Sprites.Pause, ui.UIPause);
-        Action(panel, "CameraButton", string.Empty, TopLeft, new Vector2(240f, -95f), new Vector2(120f, 120f), Neutral, Sprites.Camera, ui.SwitchCam);
+        ui.pasuebutton = Action(panel, "PauseButton", string.Empty, TopLeft, new Vector2(50f, -50f), new Vector2(120f, 120f), Neutral, Sprites.Pause, ui.UIPause);
+        Action(panel, "CameraButton", string.Empty, TopLeft, new Vector2(190f, -50f), new Vector2(120f, 120f), Neutral, Sprites.Camera, ui.SwitchCam);
 
-        ui.levelText = [Text(panel, "LevelText", "Level 1", 50f, Top, new Vector2(0f, -55f), new Vector2(520f, 64f))];
+        ui.levelText = [Text(panel, "LevelText", "Level 1", 50f, Top, new Vector2(0f, -30f), new Vector2(520f, 64f))];
         ui.levelText[0].Bold = true;
         ui.levelText[0].ShadowColor = new Color(0f, 0f, 0f, 0.4f);
-        var hudMode = Text(panel, "ModeText", string.Empty, 30f, Top, new Vector2(0f, -105f), new Vector2(400f, 40f), TextAnchor.MiddleCenter, Muted);
+        var hudMode = Text(panel, "ModeText", string.Empty, 30f, Top, new Vector2(0f, -95f), new Vector2(400f, 40f), TextAnchor.MiddleCenter, Muted);
 
         BuildProgressBar(panel, ui);
 
-        var timerPill = Ui.Image(panel, "Timer", TopRight, new Vector2(-560f, -80f), new Vector2(300f, 86f), new Color(0f, 0f, 0f, 0.45f), Sprites.Pill);
+        var timerPill = Ui.Image(panel, "Timer", TopRight, new Vector2(-50f, -160f), new Vector2(300f, 76f), new Color(0f, 0f, 0f, 0.45f), Sprites.Pill);
         timerPill.RaycastTarget = false;
         ui.timerText = Text(timerPill, "TimerText", "00:00.00", 46f, Center, Vector2.Zero, new Vector2(260f, 70f));
         ui.timerText.Bold = true;
-        ui.testTimerText = Text(panel, "TotalTimerText", string.Empty, 26f, TopRight, new Vector2(-560f, -145f), new Vector2(300f, 36f), TextAnchor.MiddleCenter, Muted);
+        ui.testTimerText = Text(panel, "TotalTimerText", string.Empty, 26f, TopRight, new Vector2(-50f, -240f), new Vector2(300f, 36f), TextAnchor.MiddleCenter, Muted);
 
-        var coinPill = Ui.Image(panel, "Coins", TopRight, new Vector2(-210f, -80f), new Vector2(340f, 86f), new Color(0f, 0f, 0f, 0.45f), Sprites.Pill);
+        var coinPill = Ui.Image(panel, "Coins", TopRight, new Vector2(-50f, -50f), new Vector2(340f, 86f), new Color(0f, 0f, 0f, 0.45f), Sprites.Pill);
         coinPill.RaycastTarget = false;
-        var coinIcon = Ui.Image(coinPill, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(64f, 64f), Color.White, Sprites.Coin);
+        var coinIcon = Ui.Image(coinPill, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(64f, 64f), Color.White, Sprites.Coin);
         coinIcon.RaycastTarget = false;
         ui.coinEndPos = coinIcon.RectTransform;
-        var coins = Text(coinPill, "CoinText", "0", 46f, Center, new Vector2(30f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleRight, Gold);
+        var coins = Text(coinPill, "CoinText", "0", 46f, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(230f, 70f), TextAnchor.MiddleRight, Gold);
         coins.Bold = true;
 
         BuildStuntPopups(panel, ui);
@@ -48,7 +48,7 @@ public static partial class GameScreenBuilder
 
     private static void BuildProgressBar(RectTransform panel, GameUI ui)
     {
-        var fill = Ui.ProgressBar(panel, "ProgressBar", Top, new Vector2(0f, -165f), new Vector2(900f, 34f), Go, 0f);
+        var fill = Ui.ProgressBar(panel, "ProgressBar", Top, new Vector2(0f, -150f), new Vector2(820f, 34f), Go, 0f);
         var bar = fill.Transform.Parent!.GameObject;
         var markers = Ui.Rect(bar.GetComponent<RectTransform>()!, "Markers", Center, Vector2.Zero, Vector2.Zero);
         markers.Stretch();

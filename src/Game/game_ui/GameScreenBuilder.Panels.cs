@@ -20,20 +20,21 @@ public static partial class GameScreenBuilder
         var pauseMode = Text(card, "ModeText", string.Empty, 36f, Top, new Vector2(300f, -70f), new Vector2(200f, 50f), TextAnchor.MiddleRight, Muted);
         ui.currentMode = [.. ui.currentMode, pauseMode];
 
-        Action(card, "ResumeButton", "RESUME", Center, new Vector2(0f, 160f), new Vector2(560f, 120f), Go, Sprites.Play, ui.Resume);
-        ui.restartBtnGame = Action(card, "RestartButton", "RESTART", Center, new Vector2(-145f, 10f), new Vector2(270f, 110f), Accent, Sprites.Restart, () => ui.Restart(3));
-        Action(card, "MenuButton", "MENU", Center, new Vector2(145f, 10f), new Vector2(270f, 110f), Calm, Sprites.Home, () => ui.Menu(3));
-        Action(card, "ModeButton", "MODE", Center, new Vector2(0f, -120f), new Vector2(560f, 100f), Neutral, Sprites.Settings, ui.UIMode);
+        Action(card, "ResumeButton", "RESUME", Center, new Vector2(0f, 130f), new Vector2(560f, 120f), Go, Sprites.Play, ui.Resume);
+        ui.restartBtnGame = Action(card, "RestartButton", "RESTART", Center, new Vector2(-145f, -10f), new Vector2(270f, 110f), Accent, Sprites.Restart, () => ui.Restart(3));
+        Action(card, "MenuButton", "MENU", Center, new Vector2(145f, -10f), new Vector2(270f, 110f), Calm, Sprites.Home, () => ui.Menu(3));
+        Action(card, "ModeButton", "MODE", Center, new Vector2(0f, -140f), new Vector2(560f, 100f), Neutral, Sprites.Settings, ui.UIMode);
 
-        var row = Ui.Image(card, "MirroredControls", Bottom, new Vector2(0f, 90f), new Vector2(760f, 110f), new Color(0f, 0f, 0f, 0.25f), Sprites.Rounded, 30f);
+        var row = Ui.Image(card, "MirroredControls", Bottom, new Vector2(0f, 45f), new Vector2(760f, 110f), new Color(0f, 0f, 0f, 0.25f), Sprites.Rounded, 30f);
         row.RaycastTarget = false;
-        Text(row, "Caption", "MIRRORED CONTROLS", 34f, new Vector2(0f, 0.5f), new Vector2(190f, 0f), new Vector2(340f, 60f), TextAnchor.MiddleLeft);
-        ui.flipControls.prevButton = Ui.Image(row, "Prev", new Vector2(1f, 0.5f), new Vector2(-300f, 0f), new Vector2(60f, 60f), Color.White, Sprites.ChevronLeft).GameObject;
-        ui.flipControls.nextButton = Ui.Image(row, "Next", new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(60f, 60f), Color.White, Sprites.ChevronRight).GameObject;
-        ui.flipControls.onButton = Action(row, "OnButton", string.Empty, new Vector2(1f, 0.5f), new Vector2(-180f, 0f), new Vector2(150f, 80f), Go, null, ui.FlipControls).GameObject;
-        ui.flipControls.offButton = Action(row, "OffButton", string.Empty, new Vector2(1f, 0.5f), new Vector2(-180f, 0f), new Vector2(150f, 80f), Neutral, null, ui.FlipControls).GameObject;
-        ui.flipControls.onOffText = Text(row, "OnOffText", "off", 36f, new Vector2(1f, 0.5f), new Vector2(-180f, 4f), new Vector2(130f, 60f));
+        Text(row, "Caption", "MIRRORED CONTROLS", 32f, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(360f, 60f), TextAnchor.MiddleLeft);
+        ui.flipControls.prevButton = Ui.Image(row, "Prev", new Vector2(1f, 0.5f), new Vector2(-260f, 0f), new Vector2(60f, 60f), Color.White, Sprites.ChevronLeft).GameObject;
+        ui.flipControls.nextButton = Ui.Image(row, "Next", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(60f, 60f), Color.White, Sprites.ChevronRight).GameObject;
+        ui.flipControls.onButton = Action(row, "OnButton", string.Empty, new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(150f, 80f), Go, null, ui.FlipControls).GameObject;
+        ui.flipControls.offButton = Action(row, "OffButton", string.Empty, new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(150f, 80f), Neutral, null, ui.FlipControls).GameObject;
+        ui.flipControls.onOffText = Text(row, "OnOffText", "off", 36f, new Vector2(1f, 0.5f), new Vector2(-100f, 4f), new Vector2(150f, 60f));
         ui.flipControls.onOffText.Bold = true;
+        ui.flipControls.onOffText.RaycastTarget = false;
     }
 
     private static void BuildRevive(Canvas canvas, GameUI ui)
@@ -41,9 +42,9 @@ public static partial class GameScreenBuilder
         var panel = Panel(canvas, "RevivePanel", dim: true);
         ui.revivePanel = panel.GameObject;
         var card = CardWithTitle(panel, "ReviveCard", new Vector2(860f, 760f), "REVIVE?");
-        Text(card, "Hint", "Ride on from the last checkpoint", 34f, Top, new Vector2(0f, -140f), new Vector2(700f, 50f), TextAnchor.MiddleCenter, Muted);
+        Text(card, "Hint", "Ride on from the last checkpoint", 34f, Top, new Vector2(0f, -170f), new Vector2(700f, 50f), TextAnchor.MiddleCenter, Muted);
 
-        var ringBack = Ui.Image(card, "TimerRing", Center, new Vector2(0f, 80f), new Vector2(240f, 240f), new Color(0f, 0f, 0f, 0.35f), Sprites.Circle);
+        var ringBack = Ui.Image(card, "TimerRing", Center, new Vector2(0f, 40f), new Vector2(240f, 240f), new Color(0f, 0f, 0f, 0.35f), Sprites.Circle);
         ringBack.RaycastTarget = false;
         var ring = Ui.Image(ringBack, "Fill", Center, Vector2.Zero, new Vector2(240f, 240f), Accent, Sprites.Circle);
         ring.Type = ImageType.Filled;
@@ -58,11 +59,11 @@ public static partial class GameScreenBuilder
         AddPulse(ui.reviveTimerText.GameObject, 0.25f);
         AddPulse(inner.GameObject, 0.08f);
 
-        var coinsButton = Action(card, "ReviveWithCoins", string.Empty, Bottom, new Vector2(-200f, 120f), new Vector2(360f, 120f), Accent, null, () => ui.Revive("coins"));
+        var coinsButton = Action(card, "ReviveWithCoins", string.Empty, Bottom, new Vector2(-200f, 90f), new Vector2(360f, 120f), Calm, null, () => ui.Revive("coins"));
         var price = CoinLabel(coinsButton, "Price", Center, new Vector2(-30f, 4f), 200f, 50f);
         ui.reviveWithCoinsButton = coinsButton.GameObject;
-        ui.reviveWithAdButton = AdButton(card, "ReviveWithAd", "FREE", Bottom, new Vector2(200f, 120f), new Vector2(360f, 120f), RewardType.Revive, ui).GameObject;
-        var offline = Action(card, "ReviveWithCoinsOffline", string.Empty, Bottom, new Vector2(0f, 120f), new Vector2(520f, 120f), Accent, null, () => ui.Revive("coins"));
+        ui.reviveWithAdButton = AdButton(card, "ReviveWithAd", "FREE", Bottom, new Vector2(200f, 90f), new Vector2(360f, 120f), RewardType.Revive, ui).GameObject;
+        var offline = Action(card, "ReviveWithCoinsOffline", string.Empty, Bottom, new Vector2(0f, 90f), new Vector2(520f, 120f), Calm, null, () => ui.Revive("coins"));
         var offlinePrice = CoinLabel(offline, "Price", Center, new Vector2(-30f, 4f), 260f, 50f);
         offline.GameObject.SetActive(false);
         ui.reviveWithCoinsButton2 = offline.GameObject;
@@ -101,7 +102,7 @@ public static partial class GameScreenBuilder
             var button = Action(card, names[m], names[m], Center, new Vector2((m - 1) * 360f, -40f), new Vector2(320f, 300f), colors[m], null, () => ui.SelectMode(mode));
             for (var s = 0; s <= m; s++)
             {
-                Ui.Image(button, "Star" + s, Top, new Vector2((s - (m * 0.5f)) * 64f, -50f), new Vector2(56f, 56f), Gold, Sprites.Star).RaycastTarget = false;
+                Ui.Image(button, "Star" + s, Bottom, new Vector2((s - (m * 0.5f)) * 64f, 50f), new Vector2(56f, 56f), Gold, Sprites.Star).RaycastTarget = false;
             }
         }
 

@@ -22,45 +22,45 @@ public static partial class GameScreenBuilder
         var card = CardWithTitle(panel, "WinCard", new Vector2(1360f, 900f), "LEVEL COMPLETE");
         for (var i = 0; i < 3; i++)
         {
-            var slot = Ui.Image(card, "Star" + (i + 1), Top, new Vector2((i - 1) * 130f, i == 1 ? -180f : -165f), new Vector2(120f, 120f), new Color(0f, 0f, 0f, 0.35f), Sprites.Star);
+            var slot = Ui.Image(card, "Star" + (i + 1), Top, new Vector2((i - 1) * 120f, i == 1 ? -160f : -175f), new Vector2(100f, 100f), new Color(0f, 0f, 0f, 0.35f), Sprites.Star);
             slot.RaycastTarget = false;
-            var filled = Ui.Image(slot, "Filled", Center, Vector2.Zero, new Vector2(120f, 120f), Gold, Sprites.Star);
+            var filled = Ui.Image(slot, "Filled", Center, Vector2.Zero, new Vector2(100f, 100f), Gold, Sprites.Star);
             filled.RaycastTarget = false;
             ui.winPanelStars.starsFilled[i] = filled.GameObject;
         }
 
-        var stats = Ui.Rect(card, "Stats", new Vector2(0.25f, 0.5f), new Vector2(0f, -20f), new Vector2(560f, 380f));
+        var stats = Ui.Rect(card, "Stats", Center, new Vector2(-350f, -55f), new Vector2(520f, 400f));
         ui.levelDuration = StatRow(stats, "Time", "TIME", 0);
         ui.finalTestTimerText = StatRow(stats, "TotalTime", "TOTAL TIME", 1);
-        ui.reviveCountText = Text(stats, "ReviveCount", "no. of revives : 0", 32f, Top, new Vector2(0f, -215f), new Vector2(520f, 50f), TextAnchor.MiddleLeft, Muted);
-        ui.newBestTime = Tag(stats, "NewBestTime", "NEW BEST TIME!", new Vector2(0f, -300f), Accent);
-        ui.newWorldUnlocked = [Tag(stats, "NewWorldUnlocked", "NEW WORLD UNLOCKED!", new Vector2(0f, -370f), Go)];
+        ui.reviveCountText = Text(stats, "ReviveCount", "no. of revives : 0", 32f, Top, new Vector2(0f, -180f), new Vector2(500f, 50f), TextAnchor.MiddleLeft, Muted);
+        ui.newBestTime = Tag(stats, "NewBestTime", "NEW BEST TIME!", new Vector2(0f, -245f), Accent);
+        ui.newWorldUnlocked = [Tag(stats, "NewWorldUnlocked", "NEW WORLD UNLOCKED!", new Vector2(0f, -315f), Go)];
 
-        var rewards = Ui.Rect(card, "Rewards", new Vector2(0.72f, 0.5f), new Vector2(0f, -20f), new Vector2(600f, 420f));
+        var rewards = Ui.Rect(card, "Rewards", Center, new Vector2(300f, -55f), new Vector2(600f, 400f));
         (ui.frontFlips, ui.fFlipsRewardText) = FlipRow(rewards, "FrontFlips", "FRONT FLIPS", 0);
         (ui.backFlips, ui.bFlipsRewardText) = FlipRow(rewards, "BackFlips", "BACK FLIPS", 1);
         var stuntRow = RowRect(rewards, "StuntRow", 2);
-        Text(stuntRow, "Caption", "STUNTS", 34f, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(300f, 56f), TextAnchor.MiddleLeft);
-        var stuntValue = Ui.Rect(stuntRow, "Value", new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(300f, 60f));
-        ui.StuntRewardText = CoinLabel(stuntValue, "StuntReward", Center, new Vector2(-30f, 0f), 220f);
+        Text(stuntRow, "Caption", "STUNTS", 34f, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(260f, 56f), TextAnchor.MiddleLeft);
+        var stuntValue = Ui.Rect(stuntRow, "Value", new Vector2(1f, 0.5f), new Vector2(-80f, 0f), new Vector2(220f, 60f));
+        ui.StuntRewardText = CoinLabel(stuntValue, "StuntReward", Center, Vector2.Zero, 220f);
         var levelRow = RowRect(rewards, "LevelRewardRow", 3);
-        Text(levelRow, "Caption", "LEVEL REWARD", 34f, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(300f, 56f), TextAnchor.MiddleLeft);
-        ui.levelRewardText = CoinLabel(levelRow, "LevelReward", new Vector2(1f, 0.5f), new Vector2(-180f, 0f), 220f);
-        ui.alreadyEarned = Tag(levelRow, "AlreadyEarned", "ALREADY EARNED", new Vector2(0f, -52f), Neutral, small: true);
-        var totalBar = Ui.Image(rewards, "TotalRow", Bottom, new Vector2(0f, 20f), new Vector2(600f, 90f), new Color(0f, 0f, 0f, 0.3f), Sprites.Pill);
+        Text(levelRow, "Caption", "LEVEL REWARD", 34f, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(280f, 56f), TextAnchor.MiddleLeft);
+        ui.levelRewardText = CoinLabel(levelRow, "LevelReward", new Vector2(1f, 0.5f), new Vector2(-80f, 0f), 200f);
+        ui.alreadyEarned = Tag(stats, "AlreadyEarned", "STARS ALREADY EARNED", new Vector2(0f, -360f), Neutral, small: true);
+        var totalBar = Ui.Image(rewards, "TotalRow", Bottom, Vector2.Zero, new Vector2(600f, 90f), new Color(0f, 0f, 0f, 0.3f), Sprites.Pill);
         totalBar.RaycastTarget = false;
-        Text(totalBar, "Caption", "TOTAL", 42f, new Vector2(0f, 0.5f), new Vector2(140f, 0f), new Vector2(220f, 60f), TextAnchor.MiddleLeft).Bold = true;
-        ui.totalCoinsText = CoinLabel(totalBar, "TotalCoins", new Vector2(1f, 0.5f), new Vector2(-190f, 0f), 260f, 52f);
+        Text(totalBar, "Caption", "TOTAL", 42f, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(220f, 60f), TextAnchor.MiddleLeft).Bold = true;
+        ui.totalCoinsText = CoinLabel(totalBar, "TotalCoins", new Vector2(1f, 0.5f), new Vector2(-90f, 0f), 260f, 52f);
         ui.totalCoinsText.Bold = true;
 
-        Action(card, "RestartButton", string.Empty, BottomLeft, new Vector2(110f, 90f), RoundButton, Accent, Sprites.Restart, () => ui.Restart(1));
-        Action(card, "MenuButton", string.Empty, BottomLeft, new Vector2(250f, 90f), RoundButton, Calm, Sprites.Home, () => ui.Menu(1));
-        Action(card, "ModeButton", string.Empty, BottomLeft, new Vector2(390f, 90f), RoundButton, Neutral, Sprites.Settings, ui.UIMode);
-        var bikeNotif = Badge(Action(card, "BikesButton", "BIKES", Bottom, new Vector2(-120f, 90f), new Vector2(200f, 100f), Neutral, null, () => ui.UIBike(1)), "Badge");
-        var charNotif = Badge(Action(card, "RidersButton", "RIDERS", Bottom, new Vector2(100f, 90f), new Vector2(200f, 100f), Neutral, null, () => ui.UICharacter(1)), "Badge");
-        ui.x2Button = AdButton(card, "X2Button", "x2", BottomRight, new Vector2(-420f, 90f), new Vector2(220f, 110f), RewardType.x2Reward, ui).GameObject;
-        ui.nextLevelButton = Action(card, "NextButton", "NEXT", BottomRight, new Vector2(-170f, 90f), new Vector2(240f, 110f), Go, Sprites.ArrowRight, ui.NextLevel).GameObject;
-        var bigNext = Action(card, "NextButtonWide", "NEXT LEVEL", BottomRight, new Vector2(-290f, 90f), new Vector2(480f, 110f), Go, Sprites.ArrowRight, ui.NextLevel);
+        Action(card, "RestartButton", string.Empty, Bottom, new Vector2(-590f, 50f), RoundButton, Accent, Sprites.Restart, () => ui.Restart(1));
+        Action(card, "MenuButton", string.Empty, Bottom, new Vector2(-460f, 50f), RoundButton, Calm, Sprites.Home, () => ui.Menu(1));
+        Action(card, "ModeButton", string.Empty, Bottom, new Vector2(-330f, 50f), RoundButton, Neutral, Sprites.Settings, ui.UIMode);
+        var bikeNotif = Badge(Action(card, "BikesButton", "BIKES", Bottom, new Vector2(-140f, 55f), new Vector2(200f, 110f), Neutral, null, () => ui.UIBike(1)), "Badge");
+        var charNotif = Badge(Action(card, "RidersButton", "RIDERS", Bottom, new Vector2(75f, 55f), new Vector2(200f, 110f), Neutral, null, () => ui.UICharacter(1)), "Badge");
+        ui.x2Button = AdButton(card, "X2Button", "x2", Bottom, new Vector2(315f, 50f), new Vector2(200f, 120f), RewardType.x2Reward, ui).GameObject;
+        ui.nextLevelButton = Action(card, "NextButton", "NEXT", Bottom, new Vector2(545f, 50f), new Vector2(240f, 120f), Go, Sprites.ArrowRight, ui.NextLevel).GameObject;
+        var bigNext = Action(card, "NextButtonWide", "NEXT LEVEL", Bottom, new Vector2(425f, 50f), new Vector2(480f, 120f), Go, Sprites.ArrowRight, ui.NextLevel);
         bigNext.GameObject.SetActive(false);
         ui.nextLevelButton2 = bigNext.GameObject;
 
@@ -94,16 +94,16 @@ public static partial class GameScreenBuilder
 
     private static Label StatRow(RectTransform parent, string name, string caption, int index)
     {
-        var row = Ui.Rect(parent, name, Top, new Vector2(0f, -40f - (index * 90f)), new Vector2(540f, 80f));
-        Text(row, "Caption", caption, 32f, new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(240f, 50f), TextAnchor.MiddleLeft, Muted);
-        var value = Text(row, "Value", "00:00.00", 44f, new Vector2(1f, 0.5f), new Vector2(-140f, 0f), new Vector2(280f, 60f), TextAnchor.MiddleRight);
+        var row = Ui.Rect(parent, name, Top, new Vector2(0f, -index * 90f), new Vector2(500f, 80f));
+        Text(row, "Caption", caption, 32f, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(240f, 50f), TextAnchor.MiddleLeft, Muted);
+        var value = Text(row, "Value", "00:00.00", 44f, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(260f, 60f), TextAnchor.MiddleRight);
         value.Bold = true;
         return value;
     }
 
     private static RectTransform RowRect(RectTransform parent, string name, int index)
     {
-        var row = Ui.Image(parent, name, Top, new Vector2(0f, -40f - (index * 82f)), new Vector2(600f, 72f), new Color(0f, 0f, 0f, 0.18f), Sprites.Pill);
+        var row = Ui.Image(parent, name, Top, new Vector2(0f, -index * 78f), new Vector2(600f, 68f), new Color(0f, 0f, 0f, 0.18f), Sprites.Pill);
         row.RaycastTarget = false;
         return row.RectTransform;
     }
@@ -111,9 +111,9 @@ public static partial class GameScreenBuilder
     private static (Label Count, Label Reward) FlipRow(RectTransform parent, string name, string caption, int index)
     {
         var row = RowRect(parent, name + "Row", index);
-        Text(row, "Caption", caption, 34f, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(260f, 56f), TextAnchor.MiddleLeft);
-        var count = Text(row, name, "x0", 36f, Center, new Vector2(40f, 0f), new Vector2(100f, 56f));
-        var reward = CoinLabel(row, name + "Reward", new Vector2(1f, 0.5f), new Vector2(-180f, 0f), 200f);
+        Text(row, "Caption", caption, 34f, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(240f, 56f), TextAnchor.MiddleLeft);
+        var count = Text(row, name, "x0", 36f, Center, new Vector2(20f, 0f), new Vector2(100f, 56f));
+        var reward = CoinLabel(row, name + "Reward", new Vector2(1f, 0.5f), new Vector2(-80f, 0f), 180f);
         return (count, reward);
     }
 

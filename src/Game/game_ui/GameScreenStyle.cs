@@ -76,7 +76,7 @@ internal static class GameScreenStyle
     public static Label CoinLabel(Component parent, string name, Vector2 anchor, Vector2 position, float width, float size = 44f)
     {
         var label = Text(parent, name, "0", size, anchor, position, new Vector2(width, size * 1.3f), TextAnchor.MiddleRight, Gold);
-        var icon = Ui.Image(label, "Coin", new Vector2(1f, 0.5f), new Vector2(size * 0.7f, 0f), new Vector2(size, size), Color.White, Sprites.Coin);
+        var icon = Ui.Image(label, "Coin", new Vector2(1f, 0.5f), new Vector2(size * 1.15f, 0f), new Vector2(size, size), Color.White, Sprites.Coin);
         icon.RaycastTarget = false;
         return label;
     }
