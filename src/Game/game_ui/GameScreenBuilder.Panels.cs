@@ -96,15 +96,39 @@ public static partial class GameScreenBuilder
         ui.modePageLevelText = Text(card, "LevelText", "level 1", 40f, Top, new Vector2(0f, -140f), new Vector2(600f, 56f), TextAnchor.MiddleCenter, Muted);
         string[] names = ["EASY", "MEDIUM", "HARD"];
         Color[] colors = [Go, Accent, Stop];
+        var views = new ModeButtonView[3];
         for (var m = 0; m < 3; m++)
         {
             var mode = m;
             var button = Action(card, names[m], names[m], Center, new Vector2((m - 1) * 360f, -40f), new Vector2(320f, 300f), colors[m], null, () => ui.SelectMode(mode));
+            var view = new ModeButtonView();
+            var tint = button.GameObject.AddComponent<UiEffect>();
+            tint.Mode = EffectMode.None;
+            tint.ColorMode = ColorMode.Multiply;
+            view.tint = tint;
+            var stars = new List<GameObject?>();
             for (var s = 0; s <= m; s++)
             {
-                Ui.Image(button, "Star" + s, Bottom, new Vector2((s - (m * 0.5f)) * 64f, 50f), new Vector2(56f, 56f), Gold, Sprites.Star).RaycastTarget = false;
+                var slot = Ui.Image(button, "Star" + s, Top, new Vector2((s - (m * 0.5f)) * 64f, -30f), new Vector2(56f, 56f), new Color(0f, 0f, 0f, 0.3f), Sprites.Star);
+                slot.RaycastTarget = false;
+                var filled = Ui.Image(slot, "Filled", Center, Vector2.Zero, new Vector2(56f, 56f), Gold, Sprites.Star);
+                filled.RaycastTarget = false;
+                stars.Add(filled.GameObject);
             }
+
+            view.starsFilled = [.. stars];
+            var tick = Ui.Image(button, "Tick", TopRight, new Vector2(14f, 14f), new Vector2(70f, 70f), Go, Sprites.Circle);
+            tick.RaycastTarget = false;
+            Ui.Image(tick, "Icon", Center, Vector2.Zero, new Vector2(48f, 48f), Color.White, Sprites.Tick).RaycastTarget = false;
+            view.tickIcon = tick.GameObject;
+            view.rewardText = Text(button, "Rewards", "rewards: 0", 30f, Bottom, new Vector2(0f, 40f), new Vector2(290f, 44f));
+            view.rewardRow = view.rewardText.GameObject;
+            view.bestTimeText = Text(button, "BestTime", "best time: 00:00.00", 28f, Bottom, new Vector2(0f, 40f), new Vector2(290f, 44f));
+            view.bestTimeRow = view.bestTimeText.GameObject;
+            views[m] = view;
         }
+
+        ui.modeButtons = views;
 
         Action(card, "CloseButton", string.Empty, TopRight, new Vector2(-60f, -60f), new Vector2(90f, 90f), Stop, Sprites.Close, ui.Back);
     }

@@ -55,6 +55,7 @@ public static partial class GameScreenBuilder
 
         Action(card, "RestartButton", string.Empty, Bottom, new Vector2(-590f, 50f), RoundButton, Accent, Sprites.Restart, () => ui.Restart(1));
         Action(card, "MenuButton", string.Empty, Bottom, new Vector2(-460f, 50f), RoundButton, Calm, Sprites.Home, () => ui.Menu(1));
+        Action(card, "WorldsButton", string.Empty, TopLeft, new Vector2(40f, -40f), new Vector2(110f, 110f), Calm, Sprites.ChevronLeft, () => LeaveToWorlds(ui, 1));
         Action(card, "ModeButton", string.Empty, Bottom, new Vector2(-330f, 50f), RoundButton, Neutral, Sprites.Settings, ui.UIMode);
         var bikeNotif = Badge(Action(card, "BikesButton", "BIKES", Bottom, new Vector2(-140f, 55f), new Vector2(200f, 110f), Neutral, null, () => ui.UIBike(1)), "Badge");
         var charNotif = Badge(Action(card, "RidersButton", "RIDERS", Bottom, new Vector2(75f, 55f), new Vector2(200f, 110f), Neutral, null, () => ui.UICharacter(1)), "Badge");
@@ -64,8 +65,8 @@ public static partial class GameScreenBuilder
         bigNext.GameObject.SetActive(false);
         ui.nextLevelButton2 = bigNext.GameObject;
 
-        ui.bikeAvailable = ItemBanner(panel, "BikeAvailable", "A NEW BIKE IS WITHIN REACH!", () => ui.UIBike(1), ui);
-        ui.charAvailable = ItemBanner(panel, "CharacterAvailable", "A NEW RIDER IS WITHIN REACH!", () => ui.UICharacter(1), ui);
+        ui.bikeAvailable = ItemBanner(panel, "BikeAvailable", "A NEW BIKE IS WITHIN REACH!", ui.OpenBikePage, ui);
+        ui.charAvailable = ItemBanner(panel, "CharacterAvailable", "A NEW RIDER IS WITHIN REACH!", ui.OpenCharacterPage, ui);
 
         var blocker = Ui.Fill(panel, "ClickBlocker", Color.Clear);
         blocker.RaycastTarget = true;
@@ -85,11 +86,19 @@ public static partial class GameScreenBuilder
         ui.retryButton = Action(card, "RetryButton", "RETRY", Center, new Vector2(210f, -80f), WideButton - new Vector2(40f, 0f), Accent, Sprites.Restart, () => ui.Restart(2)).GameObject;
         ui.retryButton2 = Action(card, "RetryButtonWide", "RETRY", Center, new Vector2(0f, -80f), new Vector2(600f, 120f), Accent, Sprites.Restart, () => ui.Restart(2)).GameObject;
         Action(card, "MenuButton", string.Empty, BottomLeft, new Vector2(110f, 90f), RoundButton, Calm, Sprites.Home, () => ui.Menu(2));
+        Action(card, "WorldsButton", string.Empty, TopLeft, new Vector2(40f, -40f), new Vector2(110f, 110f), Calm, Sprites.ChevronLeft, () => LeaveToWorlds(ui, 2));
         Action(card, "ModeButton", string.Empty, BottomLeft, new Vector2(250f, 90f), RoundButton, Neutral, Sprites.Settings, ui.UIMode);
         var bikeNotif = Badge(Action(card, "BikesButton", "BIKES", BottomRight, new Vector2(-350f, 90f), new Vector2(200f, 100f), Neutral, null, () => ui.UIBike(2)), "Badge");
         var charNotif = Badge(Action(card, "RidersButton", "RIDERS", BottomRight, new Vector2(-130f, 90f), new Vector2(200f, 100f), Neutral, null, () => ui.UICharacter(2)), "Badge");
         ui.bikeNotif = [.. ui.bikeNotif, bikeNotif];
         ui.charNotif = [.. ui.charNotif, charNotif];
+    }
+
+    /// <summary>Back to the menu opening on the worlds page.</summary>
+    private static void LeaveToWorlds(GameUI ui, int adIndex)
+    {
+        ui.ToWorldsPage(true);
+        ui.Menu(adIndex);
     }
 
     private static Label StatRow(RectTransform parent, string name, string caption, int index)

@@ -6,6 +6,9 @@ namespace ThrottleRidge.Game;
 // The mode panel, the next-level buttons and the garage pages reached from the result panels.
 public sealed partial class GameUI
 {
+    /// <summary>The mode panel's Easy, Medium and Hard buttons.</summary>
+    public ModeButtonView[] modeButtons = [];
+
     /// <summary>Opens the mode panel for the selected level; <see cref="Back"/> returns to the panel shown before.</summary>
     public void UIMode()
     {
@@ -16,8 +19,48 @@ public sealed partial class GameUI
         modePanel?.SetActive(true);
         currentPanel = modePanel;
         SetText(modePageLevelText, "level " + LevelNumber);
+        ShowModeRows();
         AdAndAnalyticsManager.TrackPage("Game/Mode");
     }
+
+    /// <summary>Won modes (the first c, c the level's stars) show tick, best time and stars; the others the coins they announce.</summary>
+    private void ShowModeRows()
+    {
+        var stored = StaticVariables.GetLevelStars(LevelIndex);
+        var won = stored is >= 1 and <= 3 ? stored : 0;
+        var announced = StaticVariables.levelWinReward[LevelIndex] * 3 / 6;
+        for (var m = 0; m < modeButtons.Length; m++)
+        {
+            var view = modeButtons[m];
+            var isWon = m < won;
+            view.tickIcon?.SetActive(isWon);
+            view.rewardRow?.SetActive(!isWon);
+            view.bestTimeRow?.SetActive(isWon);
+            foreach (var star in view.starsFilled)
+            {
+                star?.SetActive(isWon);
+            }
+
+            if (isWon)
+            {
+                var best = StaticVariables.GetBestTimeForLevel(LevelIndex, (GameMode)m);
+                SetText(view.bestTimeText, "best time: " + FormatBestTime(best));
+            }
+            else
+            {
+                SetText(view.rewardText, "rewards: " + ((m + 1) * announced));
+            }
+
+            if (view.tint.IsAlive())
+            {
+                view.tint.EffectColor = isWon ? new Color(0.5f, 0.5f, 0.5f, 1f) : Color.White;
+            }
+        }
+    }
+
+    /// <summary>Two-digit minutes, seconds and hundredths ("01:05.25").</summary>
+    public static string FormatBestTime(float seconds) =>
+        TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss\.ff", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Starts the selected level in <paramref name="mode"/> (0 Easy, 1 Medium, 2 Hard).</summary>
     public void SelectMode(int mode)
@@ -81,9 +124,14 @@ public sealed partial class GameUI
     }
 
     /// <summary>Opens the bike garage; <paramref name="adIndex"/> 1 from the win panel, 2 from the lose panel, 0 back from the mode panel.</summary>
-    public void UIBike(int adIndex) => OpenGarage(bikesPanel, adIndex, "Gameplay/Bikes");
+    public void UIBike(int adIndex) => OpenGarage(bikesPanel, adIndex, "Gameplay/Bikes", hideSquareBanner: true);
 
-    public void UICharacter(int adIndex) => OpenGarage(charactersPanel, adIndex, "Gameplay/Characters");
+    public void UICharacter(int adIndex) => OpenGarage(charactersPanel, adIndex, "Gameplay/Characters", hideSquareBanner: true);
+
+    /// <summary>The bike announcement's button: the garage on the announced bike, the win interstitial always asked.</summary>
+    public void OpenBikePage() => OpenGarage(bikesPanel, 1, "Gameplay/Bikes", hideSquareBanner: false);
+
+    public void OpenCharacterPage() => OpenGarage(charactersPanel, 1, "Gameplay/Characters", hideSquareBanner: false);
 
     /// <summary>Returns from a garage page to the result panel it was opened from.</summary>
     public void GarageBackButton()
@@ -162,9 +210,13 @@ public sealed partial class GameUI
         return false;
     }
 
-    private void OpenGarage(GameObject? panel, int adIndex, string page)
+    private void OpenGarage(GameObject? panel, int adIndex, string page, bool hideSquareBanner)
     {
-        AdSourceManager.instance?.SquareHideBanner();
+        if (hideSquareBanner)
+        {
+            AdSourceManager.instance?.SquareHideBanner();
+        }
+
         if (adIndex == 2)
         {
             AdAndAnalyticsManager.instance?.ShowInterstitial_FailTo();
