@@ -70,7 +70,8 @@ public sealed class RenderList
     /// <summary>Renderers left out this frame because they were outside the view or beyond the draw distance.</summary>
     public int CulledCount { get; internal set; }
 
-    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+    /// <summary>Systems with live particles; a list rather than an interface so walking it allocates nothing.</summary>
+    public List<ParticleSystem> ParticleSystems => particleSystems;
 
     public int ParticleCount { get; internal set; }
 

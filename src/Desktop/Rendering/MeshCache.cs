@@ -1,0 +1,105 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = ThrottleRidge.Engine.Rendering.Mesh;
+
+namespace ThrottleRidge.Desktop.Rendering;
+
+/// <summary>
+/// Engine meshes uploaded to the GPU once, and again only when their version changes. Raylib indexes with 16
+/// bits, so meshes of more than 65535 vertices are uploaded as plain triangle lists.
+/// </summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    private readonly Dictionary<EngineMesh, (Mesh Gpu, int Version)> meshes = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => meshes.Count;
+
+    public Mesh Get(EngineMesh mesh)
+    {
+        if (meshes.TryGetValue(mesh, out var cached))
+        {
+            if (cached.Version == mesh.Version)
+            {
+                return cached.Gpu;
+            }
+
+            Raylib.UnloadMesh(cached.Gpu);
+        }
+
+        var gpu = Upload(mesh);
+        meshes[mesh] = (gpu, mesh.Version);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in meshes.Values)
+        {
+            Raylib.UnloadMesh(gpu);
+        }
+
+        meshes.Clear();
+    }
+
+    private static Mesh Upload(EngineMesh mesh)
+    {
+        var indexed = mesh.VertexCount <= ushort.MaxValue;
+        var count = indexed ? mesh.VertexCount : mesh.Indices.Length;
+        var gpu = new Mesh
+        {
+            VertexCount = count,
+            TriangleCount = mesh.TriangleCount,
+            Vertices = Alloc<float>(count * 3),
+            Normals = Alloc<float>(count * 3),
+            TexCoords = Alloc<float>(count * 2),
+        };
+        var hasColors = mesh.Colors.Length == mesh.VertexCount && mesh.VertexCount > 0;
+        if (hasColors)
+        {
+            gpu.Colors = Alloc<byte>(count * 4);
+        }
+
+        var hasNormals = mesh.Normals.Length == mesh.VertexCount;
+        for (var i = 0; i < count; i++)
+        {
+            var source = indexed ? i : mesh.Indices[i];
+            var p = mesh.Vertices[source];
+            var n = hasNormals ? mesh.Normals[source] : Vector3.UnitY;
+            var uv = source < mesh.Uvs.Length ? mesh.Uvs[source] : Vector2.Zero;
+            gpu.Vertices[(i * 3) + 0] = p.X;
+            gpu.Vertices[(i * 3) + 1] = p.Y;
+            gpu.Vertices[(i * 3) + 2] = p.Z;
+            gpu.Normals[(i * 3) + 0] = n.X;
+            gpu.Normals[(i * 3) + 1] = n.Y;
+            gpu.Normals[(i * 3) + 2] = n.Z;
+            gpu.TexCoords[(i * 2) + 0] = uv.X;
+            gpu.TexCoords[(i * 2) + 1] = uv.Y;
+            if (hasColors)
+            {
+                var c = mesh.Colors[source];
+                gpu.Colors[(i * 4) + 0] = ToByte(c.R);
+                gpu.Colors[(i * 4) + 1] = ToByte(c.G);
+                gpu.Colors[(i * 4) + 2] = ToByte(c.B);
+                gpu.Colors[(i * 4) + 3] = ToByte(c.A);
+            }
+        }
+
+        if (indexed)
+        {
+            gpu.Indices = Alloc<ushort>(mesh.Indices.Length);
+            for (var i = 0; i < mesh.Indices.Length; i++)
+            {
+                gpu.Indices[i] = (ushort)mesh.Indices[i];
+            }
+        }
+
+        Raylib.UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    internal static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
+
+    // Raylib frees mesh arrays itself on unload, so they come from its allocator.
+    private static T* Alloc<T>(int count)
+        where T : unmanaged => (T*)Raylib.MemAlloc((uint)(Math.Max(count, 1) * sizeof(T)));
+}

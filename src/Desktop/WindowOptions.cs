@@ -1,0 +1,21 @@
+namespace ThrottleRidge.Desktop;
+
+/// <summary>How the window opens. Anti-aliasing is fixed when the window opens (a driver hint), the quality level's setting by default.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Throttle Ridge";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>Keeps the window off screen (tests); drawing and screenshots still work.</summary>
+    public bool Hidden { get; init; }
+
+    /// <summary>Multisample count to ask for, or null for the quality level's.</summary>
+    public int? AntiAliasing { get; init; }
+}
