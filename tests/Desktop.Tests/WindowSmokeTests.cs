@@ -1,0 +1,96 @@
+using Raylib_cs;
+using ThrottleRidge.Desktop.Samples;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Rendering;
+
+namespace ThrottleRidge.Desktop.Tests;
+
+/// <summary>Opens the real window (under Xvfb in CI) and checks what the renderer put in it.</summary>
+public sealed unsafe class WindowSmokeTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "throttle-ridge-window-tests", Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests() => QualitySettings.SetQualityLevel(1);
+
+    public void Dispose()
+    {
+        QualitySettings.SetQualityLevel(QualitySettings.DefaultLevel);
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void DemoScene_WithFogShadowsParticlesAndText_DrawsAndFogChangesThePicture()
+    {
+        using var host = new DesktopHost(new WindowOptions());
+        DemoScene.Register();
+        SceneManager.LoadScene(DemoScene.Name);
+        host.AddLayer(new DemoHud(host.Text, "Throttle Ridge", "smoke test"));
+        var light = Path.Combine(folder, "light-fog.png");
+        var thick = Path.Combine(folder, "thick-fog.png");
+
+        host.Run(frames: 20, screenshotPath: light);
+        Assert.True(host.Renderer.ShadersValid);
+        Assert.True(host.RenderSystem.List.ParticleCount > 0);
+        Assert.True(host.RenderSystem.List.HasLight && QualitySettings.Current.Shadows);
+
+        RenderSettings.FogMode = FogMode.Exponential;
+        RenderSettings.FogDensity = 0.12f;
+        host.Run(frames: 2, screenshotPath: thick);
+
+        var a = ReadPixels(light);
+        var b = ReadPixels(thick);
+        Assert.Equal(1280 * 720, a.Length);
+        Assert.True(DistinctColours(a) > 500, "the first picture looks blank");
+        Assert.True(DistinctColours(b) > 50, "the second picture looks blank");
+        Assert.True(MeanDifference(a, b) > 8.0, "thick fog did not change the picture");
+    }
+
+    [WindowFact]
+    public void Renderer_SameMeshesEveryFrame_UploadsThemOnce()
+    {
+        using var host = new DesktopHost(new WindowOptions());
+        DemoScene.Register();
+        SceneManager.LoadScene(DemoScene.Name);
+
+        host.Run(frames: 3);
+        var cached = host.Renderer.MeshesCached;
+        host.Run(frames: 10);
+
+        Assert.Equal(cached, host.Renderer.MeshesCached);
+        Assert.Equal(host.RenderSystem.List.ItemCount, cached);
+    }
+
+    private static Raylib_cs.Color[] ReadPixels(string path)
+    {
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        var image = Raylib.LoadImage(path);
+        var colours = Raylib.LoadImageColors(image);
+        var count = image.Width * image.Height;
+        var copy = new Raylib_cs.Color[count];
+        for (var i = 0; i < count; i++)
+        {
+            copy[i] = colours[i];
+        }
+
+        Raylib.UnloadImageColors(colours);
+        Raylib.UnloadImage(image);
+        return copy;
+    }
+
+    private static int DistinctColours(Raylib_cs.Color[] pixels) =>
+        pixels.Select(c => (c.R << 16) | (c.G << 8) | c.B).Distinct().Count();
+
+    private static double MeanDifference(Raylib_cs.Color[] a, Raylib_cs.Color[] b)
+    {
+        double sum = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            sum += Math.Abs(a[i].R - b[i].R) + Math.Abs(a[i].G - b[i].G) + Math.Abs(a[i].B - b[i].B);
+        }
+
+        return sum / (a.Length * 3.0);
+    }
+}
