@@ -100,6 +100,7 @@ internal static class Program
         }
 
         host.AddLayer(new DemoHud(host.Text, "Throttle Ridge", "F3 timings   F4 debug view   P pause   N step   F11 fullscreen"));
+        host.Overlay.Visible = options.Overlay;
         var frames = options.Frames ?? (options.Screenshot is null ? null : 3);
         host.Run(frames, options.Screenshot);
         return 0;

@@ -18,6 +18,7 @@ public sealed class CommandLineOptions
           --scene NAME          load a registered scene (default: the demo scene)
           --quality LEVEL       low, medium or high (default: medium)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles it)
+          --overlay             start with the timings overlay shown (F3 toggles it)
           --headless            run without a window; with --frames N, run N frames and exit
           --frames N            run N frames, then exit
           --screenshot FILE     draw the frames, save a PNG of the window to FILE, exit
@@ -27,7 +28,7 @@ public sealed class CommandLineOptions
         In the window: F3 timings, F4 debug drawing, P pause, N single step, F11 fullscreen.
         """;
 
-    private static readonly HashSet<string> Flags = ["headless", "fullscreen", "help"];
+    private static readonly HashSet<string> Flags = ["headless", "fullscreen", "help", "overlay"];
     private static readonly HashSet<string> Valued = ["frames", "screenshot", "scene", "quality", "bench-render"];
 
     public bool Headless { get; private set; }
@@ -35,6 +36,9 @@ public sealed class CommandLineOptions
     public bool Fullscreen { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>Shows the F3 timings from the first frame.</summary>
+    public bool Overlay { get; private set; }
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
     public int? Frames { get; private set; }
@@ -140,6 +144,9 @@ public sealed class CommandLineOptions
                 break;
             case "fullscreen":
                 Fullscreen = true;
+                break;
+            case "overlay":
+                Overlay = true;
                 break;
             default:
                 Help = true;

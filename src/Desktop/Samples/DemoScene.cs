@@ -49,12 +49,12 @@ public static class DemoScene
         torus.Transform.Rotation = Rotation.Euler(0, 0, 90);
         AddRenderer(torus, MeshBuilder.Torus(1.1f, 0.18f, 18, 8), new Material(Color.FromHex(0xD0463C), "Ring") { EmissionColor = new Color(0.25f, 0.04f, 0.02f) });
 
-        AddFountain(new Vector3(-1.5f, 0.2f, -14f));
+        AddFountain(new Vector3(-1.5f, 0.2f, -8.5f));
 
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.FieldOfView = 50f;
-        camera.Transform.Position = new Vector3(15f, 4.2f, 0f);
-        camera.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
+        camera.Transform.Position = new Vector3(13f, 3.4f, 0f);
+        camera.Transform.LookAt(new Vector3(0f, 1.5f, 0f));
     }
 
     internal static void AddSun(Vector3 direction)
@@ -88,7 +88,7 @@ public static class DemoScene
         fountain.RateOverTime = 90f;
         fountain.StartLifetime = new ValueRange(1.4f, 1.9f);
         fountain.StartSpeed = new ValueRange(6.5f, 8f);
-        fountain.StartSize = new ValueRange(0.25f, 0.4f);
+        fountain.StartSize = new ValueRange(0.18f, 0.3f);
         fountain.ConeAngle = 12f;
         fountain.GravityModifier = 0.9f;
         fountain.SizeAtEnd = 1.8f;

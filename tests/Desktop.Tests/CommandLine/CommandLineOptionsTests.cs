@@ -7,11 +7,12 @@ public sealed class CommandLineOptionsTests
     [Fact]
     public void Parse_KnownOptions_SetsThem()
     {
-        var options = CommandLineOptions.Parse(["--headless", "--frames", "12", "--scene", "Garage", "--quality", "HIGH", "--screenshot", "out/a.png", "--fullscreen", "--bench-render=2.5"]);
+        var options = CommandLineOptions.Parse(["--headless", "--frames", "12", "--scene", "Garage", "--quality", "HIGH", "--screenshot", "out/a.png", "--fullscreen", "--overlay", "--bench-render=2.5"]);
 
         Assert.True(options.IsValid);
         Assert.True(options.Headless);
         Assert.True(options.Fullscreen);
+        Assert.True(options.Overlay);
         Assert.Equal(12, options.Frames);
         Assert.Equal("Garage", options.Scene);
         Assert.Equal(2, options.Quality);
@@ -84,7 +85,7 @@ public sealed class CommandLineOptionsTests
     [Fact]
     public void HelpText_ListsEveryKnownOption()
     {
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--scene", "--quality", "--fullscreen", "--help", "--bench-render" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--scene", "--quality", "--fullscreen", "--overlay", "--help", "--bench-render" })
         {
             Assert.Contains(option, CommandLineOptions.HelpText, StringComparison.Ordinal);
         }
