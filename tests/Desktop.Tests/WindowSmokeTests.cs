@@ -63,6 +63,36 @@ public sealed unsafe class WindowSmokeTests : IDisposable
         Assert.Equal(host.RenderSystem.List.ItemCount, cached);
     }
 
+    [WindowFact]
+    public void DebugView_On_DrawsRendererBoundsAndDebugLines()
+    {
+        using var host = new DesktopHost(new WindowOptions());
+        DemoScene.Register();
+        SceneManager.LoadScene(DemoScene.Name);
+        Time.TimeScale = 0f;
+        var plain = Path.Combine(folder, "plain.png");
+        var debug = Path.Combine(folder, "debug.png");
+        host.Run(frames: 3, screenshotPath: plain);
+
+        host.Renderer.ShowDebug = true;
+        DebugDraw.Enabled = true;
+        try
+        {
+            DebugDraw.Line(new System.Numerics.Vector3(0f, 0f, -10f), new System.Numerics.Vector3(0f, 6f, 10f), new Engine.Rendering.Color(1f, 0f, 0f));
+            host.Run(frames: 1, screenshotPath: debug);
+        }
+        finally
+        {
+            DebugDraw.Enabled = false;
+        }
+
+        Assert.True(MeanDifference(ReadPixels(plain), ReadPixels(debug)) > 0.2, "the debug view drew nothing");
+        if (Environment.GetEnvironmentVariable("THROTTLE_RIDGE_KEEP_SHOTS") is { Length: > 0 } keep)
+        {
+            File.Copy(debug, Path.Combine(keep, "debug.png"), overwrite: true);
+        }
+    }
+
     private static Raylib_cs.Color[] ReadPixels(string path)
     {
         Assert.True(File.Exists(path), $"no screenshot at {path}");
