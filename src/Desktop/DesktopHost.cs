@@ -17,7 +17,7 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly List<IScreenLayer> layers = [];
     private readonly FrameProfiler profiler = new();
-    private bool focused = true;
+    private bool? focused;
     private bool disposed;
     private int appliedFrameRate = int.MinValue;
 
@@ -93,6 +93,9 @@ public sealed class DesktopHost : IDisposable
     public event Action<bool>? FocusChanged;
 
     public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>Whether the window had the keyboard focus at the start of the last frame.</summary>
+    public bool IsFocused => focused ?? true;
 
     /// <summary>Adds a 2D layer drawn over the scene every frame, by increasing order.</summary>
     public void AddLayer(IScreenLayer layer)
@@ -199,12 +202,14 @@ public sealed class DesktopHost : IDisposable
     private void CheckFocus()
     {
         var now = Raylib.IsWindowFocused();
-        if (now == focused)
+        var before = focused;
+        focused = now;
+        // The first frame only learns the state: a window that opens without focus (a virtual display) is not a pause.
+        if (before is null || before == now)
         {
             return;
         }
 
-        focused = now;
         try
         {
             FocusChanged?.Invoke(now);

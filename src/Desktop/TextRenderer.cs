@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Text;
+using System.Text.Unicode;
 using Raylib_cs;
 using ThrottleRidge.Engine;
 
@@ -52,8 +52,9 @@ public sealed unsafe class TextRenderer : IDisposable
 
     public TextRenderer Append(string text)
     {
-        var room = buffer.Length - length - 1;
-        length += Encoding.UTF8.GetBytes(text.AsSpan(), buffer.AsSpan(length, Math.Min(room, Encoding.UTF8.GetMaxByteCount(text.Length)))) is var n && n > 0 ? n : 0;
+        // Text beyond the buffer is cut off rather than thrown about: this runs inside the frame.
+        Utf8.FromUtf16(text, buffer.AsSpan(length, buffer.Length - length - 1), out _, out var written);
+        length += written;
         return this;
     }
 

@@ -93,6 +93,16 @@ public sealed unsafe class WindowSmokeTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void TextRenderer_TextLongerThanItsBuffer_IsCutNotThrown()
+    {
+        using var host = new DesktopHost(new WindowOptions());
+
+        var text = host.Text.Begin().Append(new string('é', 400)).Append(12.5, "0.0").Append(7);
+
+        Assert.True(text.Measure(20f).X > 100f);
+    }
+
     private static Raylib_cs.Color[] ReadPixels(string path)
     {
         Assert.True(File.Exists(path), $"no screenshot at {path}");
