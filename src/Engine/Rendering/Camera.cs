@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace ThrottleRidge.Engine.Rendering;
 
 /// <summary>
@@ -34,6 +36,32 @@ public sealed class Camera : Behaviour, IRegistered
     public static float Aspect => Screen.Height > 0 ? (float)Screen.Width / Screen.Height : 16f / 9f;
 
     int IRegistered.RegistryIndex { get; set; } = -1;
+
+    /// <summary>
+    /// Where a world point appears: x and y in screen pixels (origin top left, y down, like the pointer) and z its
+    /// distance in metres in front of the camera (negative behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var local = Quaternion.Inverse(Transform.Rotation).Rotate(world - Transform.Position);
+        var tanY = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+        var tanX = tanY * Aspect;
+        var depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
+        var x = (0.5f + (0.5f * local.X / (depth * tanX))) * Screen.Width;
+        var y = (0.5f - (0.5f * local.Y / (depth * tanY))) * Screen.Height;
+        return new Vector3(x, y, local.Z);
+    }
+
+    /// <summary>The ray from the camera through a screen pixel (origin top left, y down), for picking.</summary>
+    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen)
+    {
+        var tanY = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+        var tanX = tanY * Aspect;
+        var ndcX = (screen.X / Screen.Width * 2f) - 1f;
+        var ndcY = 1f - (screen.Y / Screen.Height * 2f);
+        var local = Vector3.Normalize(new Vector3(ndcX * tanX, ndcY * tanY, 1f));
+        return (Transform.Position, Transform.Rotation.Rotate(local));
+    }
 
     internal static Camera? Pick(List<Camera> cameras)
     {
