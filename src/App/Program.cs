@@ -46,6 +46,11 @@ internal static class Program
 
             return options.BenchRenderSeconds is { } seconds ? RunRenderBenchmark(seconds, options) : RunWindow(options);
         }
+        catch (WindowUnavailableException e)
+        {
+            Log.Error(e.Message);
+            return 1;
+        }
         catch (Exception e)
         {
             Log.Exception(e, "Throttle Ridge");

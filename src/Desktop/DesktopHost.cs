@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly List<IScreenLayer> layers = [];
     private readonly FrameProfiler profiler = new();
     private bool? focused;
+    private readonly bool keepWindowOpen;
     private bool disposed;
     private int appliedFrameRate = int.MinValue;
 
@@ -25,33 +26,16 @@ public sealed class DesktopHost : IDisposable
     /// <param name="addSystems">Adds the game's systems (physics first) before the render system joins; may be null.</param>
     public DesktopHost(WindowOptions options, Action<EngineContext>? addSystems = null)
     {
-        ConfigFlags flags = 0;
-        if (options.Resizable)
+        keepWindowOpen = options.KeepWindowOpen;
+        if (Raylib.IsWindowReady())
         {
-            flags |= ConfigFlags.ResizableWindow;
+            // A window kept open by the previous host: take it as it is, at the asked size.
+            Raylib.SetWindowTitle(options.Title);
+            Raylib.SetWindowSize(options.Width, options.Height);
         }
-
-        if (options.Hidden)
+        else
         {
-            flags |= ConfigFlags.HiddenWindow;
-        }
-
-        if (QualitySettings.VSync && QualitySettings.TargetFrameRate > 0)
-        {
-            flags |= ConfigFlags.VSyncHint;
-        }
-
-        if ((options.AntiAliasing ?? QualitySettings.Current.AntiAliasing) >= 4)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            throw new InvalidOperationException("The window could not be opened (no display?)");
+            OpenWindow(options);
         }
 
         // Escape belongs to the game (back, pause); the window closes from its close button.
@@ -186,7 +170,49 @@ public sealed class DesktopHost : IDisposable
         Context.Dispose();
         Text.Dispose();
         Renderer.Dispose();
-        Raylib.CloseWindow();
+        if (!keepWindowOpen)
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void OpenWindow(WindowOptions options)
+    {
+        // Raylib does not survive a failed window start, so say why before trying.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new WindowUnavailableException("No display to open the window on (DISPLAY is not set); use --headless, or run under xvfb-run");
+        }
+
+        ConfigFlags flags = 0;
+        if (options.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+
+        if (options.Hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+
+        if (QualitySettings.VSync && QualitySettings.TargetFrameRate > 0)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        if ((options.AntiAliasing ?? QualitySettings.Current.AntiAliasing) >= 4)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException("The window could not be opened (no display or no OpenGL 3.3 driver?)");
+        }
     }
 
     private void ApplyFrameRate()

@@ -16,6 +16,13 @@ public sealed record WindowOptions
     /// <summary>Keeps the window off screen (tests); drawing and screenshots still work.</summary>
     public bool Hidden { get; init; }
 
+    /// <summary>
+    /// Leaves the window open when the host is disposed, for the next host in the process to reuse (tests). A
+    /// virtual display without -noreset resets when its last client leaves, and a window opened during the reset
+    /// fails, so tests keep one window for the whole run.
+    /// </summary>
+    public bool KeepWindowOpen { get; init; }
+
     /// <summary>Multisample count to ask for, or null for the quality level's.</summary>
     public int? AntiAliasing { get; init; }
 }

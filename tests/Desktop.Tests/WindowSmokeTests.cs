@@ -8,6 +8,9 @@ namespace ThrottleRidge.Desktop.Tests;
 /// <summary>Opens the real window (under Xvfb in CI) and checks what the renderer put in it.</summary>
 public sealed unsafe class WindowSmokeTests : IDisposable
 {
+    /// <summary>One window for the whole run: reopening windows on a virtual display races its reset.</summary>
+    private static readonly WindowOptions Window = new() { KeepWindowOpen = true };
+
     private readonly string folder = Path.Combine(Path.GetTempPath(), "throttle-ridge-window-tests", Guid.NewGuid().ToString("N"));
 
     public WindowSmokeTests() => QualitySettings.SetQualityLevel(1);
@@ -24,7 +27,7 @@ public sealed unsafe class WindowSmokeTests : IDisposable
     [WindowFact]
     public void DemoScene_WithFogShadowsParticlesAndText_DrawsAndFogChangesThePicture()
     {
-        using var host = new DesktopHost(new WindowOptions());
+        using var host = new DesktopHost(Window);
         DemoScene.Register();
         SceneManager.LoadScene(DemoScene.Name);
         host.AddLayer(new DemoHud(host.Text, "Throttle Ridge", "smoke test"));
@@ -51,7 +54,7 @@ public sealed unsafe class WindowSmokeTests : IDisposable
     [WindowFact]
     public void Renderer_SameMeshesEveryFrame_UploadsThemOnce()
     {
-        using var host = new DesktopHost(new WindowOptions());
+        using var host = new DesktopHost(Window);
         DemoScene.Register();
         SceneManager.LoadScene(DemoScene.Name);
 
@@ -66,7 +69,7 @@ public sealed unsafe class WindowSmokeTests : IDisposable
     [WindowFact]
     public void DebugView_On_DrawsRendererBoundsAndDebugLines()
     {
-        using var host = new DesktopHost(new WindowOptions());
+        using var host = new DesktopHost(Window);
         DemoScene.Register();
         SceneManager.LoadScene(DemoScene.Name);
         Time.TimeScale = 0f;
@@ -94,9 +97,51 @@ public sealed unsafe class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
+    public void Renderer_PlusZ_RunsLeftToRightWhereTheCameraSaysItIs()
+    {
+        using var host = new DesktopHost(Window);
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new System.Numerics.Vector3(12f, 1f, 0f);
+        camera.Transform.LookAt(new System.Numerics.Vector3(0f, 1f, 0f));
+        var marker = new GameObject("Marker");
+        marker.Transform.Position = new System.Numerics.Vector3(0f, 2f, 4f);
+        var renderer = marker.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshBuilder.Box(1f, 1f, 1f);
+        renderer.SharedMaterial = new Engine.Rendering.Material(new Engine.Rendering.Color(1f, 0f, 0f)) { Unlit = true };
+        var shot = Path.Combine(folder, "marker.png");
+
+        host.Run(frames: 2, screenshotPath: shot);
+
+        var pixels = ReadPixels(shot);
+        var at = camera.WorldToScreenPoint(marker.Transform.Position);
+        var mirrored = camera.WorldToScreenPoint(new System.Numerics.Vector3(0f, 2f, -4f));
+        Assert.True(at.X > 640f, "+z should be right of the screen centre");
+        var hit = pixels[((int)at.Y * 1280) + (int)at.X];
+        var miss = pixels[((int)mirrored.Y * 1280) + (int)mirrored.X];
+        Assert.True(hit.R > 200 && hit.G < 60 && hit.B < 60, $"marker pixel is {hit.R},{hit.G},{hit.B}");
+        Assert.False(miss.R > 200 && miss.G < 60, "the marker showed up mirrored");
+    }
+
+    [WindowFact]
+    public void Renderer_BrokenMesh_IsSkippedWithOneLogLine()
+    {
+        using var host = new DesktopHost(Window);
+        DemoScene.Register();
+        SceneManager.LoadScene(DemoScene.Name);
+        var broken = new GameObject("Broken").AddComponent<MeshRenderer>();
+        broken.Mesh = new Engine.Rendering.Mesh("Broken") { Vertices = [default, default, default], Indices = [0, 1, 7] };
+        using var capture = Log.Capture();
+
+        host.Run(frames: 5);
+
+        Assert.Single(capture.Lines, l => l.Message.Contains("Mesh 'Broken'", StringComparison.Ordinal));
+        Assert.DoesNotContain(capture.Lines, l => l.Message.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
     public void TextRenderer_TextLongerThanItsBuffer_IsCutNotThrown()
     {
-        using var host = new DesktopHost(new WindowOptions());
+        using var host = new DesktopHost(Window);
 
         var text = host.Text.Begin().Append(new string('é', 400)).Append(12.5, "0.0").Append(7);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ThrottleRidge.Engine;
 using EngineMesh = ThrottleRidge.Engine.Rendering.Mesh;
 
 namespace ThrottleRidge.Desktop.Rendering;
@@ -14,28 +15,53 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public int Count => meshes.Count;
 
-    public Mesh Get(EngineMesh mesh)
+    /// <summary>The GPU copy of <paramref name="mesh"/>; false (logged once per version) when the mesh is broken.</summary>
+    public bool TryGet(EngineMesh mesh, out Mesh gpu)
     {
         if (meshes.TryGetValue(mesh, out var cached))
         {
             if (cached.Version == mesh.Version)
             {
-                return cached.Gpu;
+                gpu = cached.Gpu;
+                return gpu.VertexCount > 0;
             }
 
-            Raylib.UnloadMesh(cached.Gpu);
+            if (cached.Gpu.VertexCount > 0)
+            {
+                Raylib.UnloadMesh(cached.Gpu);
+            }
         }
 
-        var gpu = Upload(mesh);
+        gpu = IsValid(mesh) ? Upload(mesh) : default;
         meshes[mesh] = (gpu, mesh.Version);
-        return gpu;
+        return gpu.VertexCount > 0;
+    }
+
+    private static bool IsValid(EngineMesh mesh)
+    {
+        var indices = mesh.Indices;
+        var ok = indices.Length % 3 == 0 && indices.Length > 0;
+        for (var i = 0; ok && i < indices.Length; i++)
+        {
+            ok = (uint)indices[i] < (uint)mesh.VertexCount;
+        }
+
+        if (!ok)
+        {
+            Log.Error($"Mesh '{mesh.Name}' has indices that are not whole triangles of its {mesh.VertexCount} vertices; it is not drawn");
+        }
+
+        return ok;
     }
 
     public void Dispose()
     {
         foreach (var (gpu, _) in meshes.Values)
         {
-            Raylib.UnloadMesh(gpu);
+            if (gpu.VertexCount > 0)
+            {
+                Raylib.UnloadMesh(gpu);
+            }
         }
 
         meshes.Clear();

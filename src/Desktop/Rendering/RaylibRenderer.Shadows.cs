@@ -59,9 +59,9 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.SetCullFace(CullFaceFront);
         foreach (ref readonly var item in list.Items)
         {
-            if (item.CastShadows && !item.Material.Unlit)
+            if (item.CastShadows && !item.Material.Unlit && meshes.TryGet(item.Mesh, out var gpu))
             {
-                Raylib.DrawMesh(meshes.Get(item.Mesh), depthMaterial, Matrix4x4.Transpose(item.World));
+                Raylib.DrawMesh(gpu, depthMaterial, Matrix4x4.Transpose(item.World));
                 DrawCalls++;
             }
         }

@@ -154,13 +154,18 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         var defaultTexture = material.Maps[0].Texture;
         foreach (ref readonly var item in list.Items)
         {
+            if (!meshes.TryGet(item.Mesh, out var gpu))
+            {
+                continue;
+            }
+
             var m = item.Material;
             material.Maps[0].Color = ToRaylib(m.Color);
             material.Maps[0].Texture = m.Texture is null ? defaultTexture : textures.Get(m.Texture);
             lit.Set(l.Emission, m.EmissionColor.ToVector3());
             lit.Set(l.Unlit, m.Unlit ? 1 : 0);
             lit.Set(l.ShadowsOn, shadows && item.ReceiveShadows ? 1 : 0);
-            Raylib.DrawMesh(meshes.Get(item.Mesh), material, Matrix4x4.Transpose(item.World));
+            Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(item.World));
             DrawCalls++;
         }
 
