@@ -63,7 +63,7 @@ public sealed unsafe class WindowSmokeTests : IDisposable
         host.Run(frames: 10);
 
         Assert.Equal(cached, host.Renderer.MeshesCached);
-        Assert.Equal(host.RenderSystem.List.ItemCount, cached);
+        Assert.InRange(cached, 1, host.RenderSystem.List.ItemCount);
     }
 
     [WindowFact]
@@ -120,6 +120,44 @@ public sealed unsafe class WindowSmokeTests : IDisposable
         var miss = pixels[((int)mirrored.Y * 1280) + (int)mirrored.X];
         Assert.True(hit.R > 200 && hit.G < 60 && hit.B < 60, $"marker pixel is {hit.R},{hit.G},{hit.B}");
         Assert.False(miss.R > 200 && miss.G < 60, "the marker showed up mirrored");
+    }
+
+    [WindowFact]
+    public void Renderer_BatchedAndSingleMeshes_EvenMirrored_FaceOutwardWhereTheCameraSaysTheyAre()
+    {
+        using var host = new DesktopHost(Window);
+        // Lit only from the camera's side: a face turned the wrong way would show the box's dark far side.
+        RenderSettings.AmbientColor = Engine.Rendering.Color.Black;
+        RenderSettings.Sky = null;
+        new GameObject("Sun").AddComponent<Light>().Transform.Rotation = Rotation.LookRotation(-System.Numerics.Vector3.UnitX, System.Numerics.Vector3.UnitY);
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new System.Numerics.Vector3(12f, 1f, 0f);
+        camera.Transform.LookAt(new System.Numerics.Vector3(0f, 1f, 0f));
+        var positions = new[] { new System.Numerics.Vector3(0f, 2f, 4f), new System.Numerics.Vector3(0f, 0f, -3f), new System.Numerics.Vector3(0f, 2.5f, -1f) };
+        var white = new Engine.Rendering.Texture(1, 1) { Pixels = [Engine.Rendering.Color.White] };
+        foreach (var position in positions)
+        {
+            var part = new GameObject("Part");
+            part.Transform.Position = position;
+            // A mirroring scale must not turn the part inside out (it would vanish to culling).
+            part.Transform.LocalScale = position.Z < 0f ? new System.Numerics.Vector3(-1f, 1f, 1f) : System.Numerics.Vector3.One;
+            var renderer = part.AddComponent<MeshRenderer>();
+            renderer.Mesh = MeshBuilder.Box(1f, 1f, 1f);
+            // The textured one is drawn on its own, so both paths are checked.
+            renderer.SharedMaterial = new Engine.Rendering.Material(new Engine.Rendering.Color(0.9f, 0.1f, 0.1f)) { Texture = position.Y > 2.2f ? white : null };
+        }
+
+        var shot = Path.Combine(folder, "batched.png");
+        host.Run(frames: 2, screenshotPath: shot);
+
+        Assert.Equal(72, host.Renderer.BatchedCorners);
+        var pixels = ReadPixels(shot);
+        foreach (var position in positions)
+        {
+            var at = camera.WorldToScreenPoint(position);
+            var pixel = pixels[((int)at.Y * 1280) + (int)at.X];
+            Assert.True(pixel.R > 150 && pixel.G < 80 && pixel.B < 80, $"part at {position} drew {pixel.R},{pixel.G},{pixel.B}");
+        }
     }
 
     [WindowFact]

@@ -37,7 +37,8 @@ internal sealed unsafe class MeshCache : IDisposable
         return gpu.VertexCount > 0;
     }
 
-    private static bool IsValid(EngineMesh mesh)
+    /// <summary>Whole triangles of existing vertices; logs what is wrong otherwise.</summary>
+    internal static bool IsValid(EngineMesh mesh)
     {
         var indices = mesh.Indices;
         var ok = indices.Length % 3 == 0 && indices.Length > 0;

@@ -57,11 +57,15 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.EnableBackfaceCulling();
         // Without the mirror our outward faces are GL front faces; drawing only the far sides keeps lit faces free of acne.
         Rlgl.SetCullFace(CullFaceFront);
-        foreach (ref readonly var item in list.Items)
+        batch.Draw(depthMaterial);
+        DrawCalls += batch.Count > 0 ? 1 : 0;
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
         {
-            if (item.CastShadows && !item.Material.Unlit && meshes.TryGet(item.Mesh, out var gpu))
+            ref readonly var item = ref items[i];
+            if (!batched[i] && item.CastShadows && !item.Material.Unlit && meshes.TryGet(item.Mesh, out var gpu))
             {
-                Raylib.DrawMesh(gpu, depthMaterial, Matrix4x4.Transpose(item.World));
+                DrawMeshCulled(gpu, depthMaterial, item.World);
                 DrawCalls++;
             }
         }

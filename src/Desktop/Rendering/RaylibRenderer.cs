@@ -19,6 +19,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     private const int ShadowMapSlot = 5;
 
     private readonly MeshCache meshes = new();
+    private readonly DynamicBatch batch = new();
+    private bool[] batched = new bool[256];
     private readonly TextureCache textures = new();
     private readonly ShaderProgram lit;
     private readonly LitLocations litLocations;
@@ -48,6 +50,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
 
     public int MeshesCached => meshes.Count;
 
+    /// <summary>Triangle corners gathered into the dynamic batch last frame.</summary>
+    public int BatchedCorners => batch.Count;
+
     public bool ShadersValid => lit.Valid && depth.Valid && particles.Valid && sky.Valid;
 
     public void Draw(RenderList list)
@@ -66,6 +71,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         view = GlMatrices.MirroredView(camera.Position, camera.Forward, camera.Up);
         projection = GlMatrices.Perspective(camera.FieldOfView, aspect, camera.Near, camera.Far);
 
+        GatherBatch(list);
         var shadows = list.HasLight && list.Light.Shadows && list.Quality.Shadows;
         if (shadows)
         {
@@ -104,6 +110,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        batch.Dispose();
         textures.Dispose();
         UnloadShadowMap();
         lit.Dispose();
@@ -152,9 +159,21 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     {
         var l = litLocations;
         var defaultTexture = material.Maps[0].Texture;
-        foreach (ref readonly var item in list.Items)
+        var items = list.Items;
+        if (batch.Count > 0)
         {
-            if (!meshes.TryGet(item.Mesh, out var gpu))
+            material.Maps[0].Color = Raylib_cs.Color.White;
+            lit.Set(l.Emission, Vector3.Zero);
+            lit.Set(l.Unlit, 0);
+            lit.Set(l.ShadowsOn, shadows ? 1 : 0);
+            batch.Draw(material);
+            DrawCalls++;
+        }
+
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (batched[i] || !meshes.TryGet(item.Mesh, out var gpu))
             {
                 continue;
             }
@@ -165,11 +184,45 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
             lit.Set(l.Emission, m.EmissionColor.ToVector3());
             lit.Set(l.Unlit, m.Unlit ? 1 : 0);
             lit.Set(l.ShadowsOn, shadows && item.ReceiveShadows ? 1 : 0);
-            Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(item.World));
+            DrawMeshCulled(gpu, material, item.World);
             DrawCalls++;
         }
 
         material.Maps[0].Texture = defaultTexture;
+    }
+
+    /// <summary>Draws with the main pass's culling, flipped for a mirroring world matrix (which turns winding inside out).</summary>
+    private static void DrawMeshCulled(Raylib_cs.Mesh gpu, Raylib_cs.Material with, Matrix4x4 world)
+    {
+        var mirrored = world.GetDeterminant() < 0f;
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(CullFaceBack);
+        }
+
+        Raylib.DrawMesh(gpu, with, Matrix4x4.Transpose(world));
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(CullFaceFront);
+        }
+    }
+
+    /// <summary>Gathers the small plain meshes into the frame's batch and marks which items it took.</summary>
+    private void GatherBatch(RenderList list)
+    {
+        var items = list.Items;
+        if (batched.Length < items.Length)
+        {
+            batched = new bool[Math.Max(items.Length, batched.Length * 2)];
+        }
+
+        batch.Clear();
+        for (var i = 0; i < items.Length; i++)
+        {
+            batched[i] = DynamicBatch.Accepts(items[i]) && batch.TryAdd(items[i]);
+        }
+
+        batch.Upload();
     }
 
     private void DrawDebug(RenderList list)
