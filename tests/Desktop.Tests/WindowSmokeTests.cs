@@ -81,7 +81,7 @@ public sealed unsafe class WindowSmokeTests : IDisposable
         DebugDraw.Enabled = true;
         try
         {
-            DebugDraw.Line(new System.Numerics.Vector3(0f, 0f, -10f), new System.Numerics.Vector3(0f, 6f, 10f), new Engine.Rendering.Color(1f, 0f, 0f));
+            DebugDraw.Line(new System.Numerics.Vector3(0f, 0f, -10f), new System.Numerics.Vector3(0f, 6f, 10f), new Engine.Color(1f, 0f, 0f));
             host.Run(frames: 1, screenshotPath: debug);
         }
         finally
@@ -107,7 +107,7 @@ public sealed unsafe class WindowSmokeTests : IDisposable
         marker.Transform.Position = new System.Numerics.Vector3(0f, 2f, 4f);
         var renderer = marker.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshBuilder.Box(1f, 1f, 1f);
-        renderer.SharedMaterial = new Engine.Rendering.Material(new Engine.Rendering.Color(1f, 0f, 0f)) { Unlit = true };
+        renderer.SharedMaterial = new Engine.Rendering.Material(new Engine.Color(1f, 0f, 0f)) { Unlit = true };
         var shot = Path.Combine(folder, "marker.png");
 
         host.Run(frames: 2, screenshotPath: shot);
@@ -127,14 +127,14 @@ public sealed unsafe class WindowSmokeTests : IDisposable
     {
         using var host = new DesktopHost(Window);
         // Lit only from the camera's side: a face turned the wrong way would show the box's dark far side.
-        RenderSettings.AmbientColor = Engine.Rendering.Color.Black;
+        RenderSettings.AmbientColor = Engine.Color.Black;
         RenderSettings.Sky = null;
         new GameObject("Sun").AddComponent<Light>().Transform.Rotation = Rotation.LookRotation(-System.Numerics.Vector3.UnitX, System.Numerics.Vector3.UnitY);
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.Transform.Position = new System.Numerics.Vector3(12f, 1f, 0f);
         camera.Transform.LookAt(new System.Numerics.Vector3(0f, 1f, 0f));
         var positions = new[] { new System.Numerics.Vector3(0f, 2f, 4f), new System.Numerics.Vector3(0f, 0f, -3f), new System.Numerics.Vector3(0f, 2.5f, -1f) };
-        var white = new Engine.Rendering.Texture(1, 1) { Pixels = [Engine.Rendering.Color.White] };
+        var white = new Engine.Rendering.Texture(1, 1) { Pixels = [Engine.Color.White] };
         foreach (var position in positions)
         {
             var part = new GameObject("Part");
@@ -144,7 +144,7 @@ public sealed unsafe class WindowSmokeTests : IDisposable
             var renderer = part.AddComponent<MeshRenderer>();
             renderer.Mesh = MeshBuilder.Box(1f, 1f, 1f);
             // The textured one is drawn on its own, so both paths are checked.
-            renderer.SharedMaterial = new Engine.Rendering.Material(new Engine.Rendering.Color(0.9f, 0.1f, 0.1f)) { Texture = position.Y > 2.2f ? white : null };
+            renderer.SharedMaterial = new Engine.Rendering.Material(new Engine.Color(0.9f, 0.1f, 0.1f)) { Texture = position.Y > 2.2f ? white : null };
         }
 
         var shot = Path.Combine(folder, "batched.png");

@@ -134,12 +134,12 @@ internal sealed unsafe class DynamicBatch : IDisposable
         for (var i = 0; i < corners.Length; i++)
         {
             var index = mesh.Indices[i];
-            corners[i] = new Corner(mesh.Vertices[index], hasNormals ? mesh.Normals[index] : Vector3.UnitY, hasColors ? mesh.Colors[index] : ThrottleRidge.Engine.Rendering.Color.White);
+            corners[i] = new Corner(mesh.Vertices[index], hasNormals ? mesh.Normals[index] : Vector3.UnitY, hasColors ? mesh.Colors[index] : ThrottleRidge.Engine.Color.White);
         }
 
         flattened[mesh] = (corners, mesh.Version);
         return corners;
     }
 
-    private readonly record struct Corner(Vector3 Position, Vector3 Normal, ThrottleRidge.Engine.Rendering.Color Color);
+    private readonly record struct Corner(Vector3 Position, Vector3 Normal, ThrottleRidge.Engine.Color Color);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using ThrottleRidge.Engine.Rendering;
-using EngineColor = ThrottleRidge.Engine.Rendering.Color;
+using EngineColor = ThrottleRidge.Engine.Color;
 
 namespace ThrottleRidge.Desktop.Rendering;
 

@@ -57,12 +57,12 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         else
         {
-            var image = Raylib.GenImageColor(texture.Width, texture.Height, Color.White);
-            var pixels = (Color*)image.Data;
+            var image = Raylib.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.White);
+            var pixels = (Raylib_cs.Color*)image.Data;
             for (var i = 0; i < texture.Pixels.Length; i++)
             {
                 var c = texture.Pixels[i];
-                pixels[i] = new Color(MeshCache.ToByte(c.R), MeshCache.ToByte(c.G), MeshCache.ToByte(c.B), MeshCache.ToByte(c.A));
+                pixels[i] = new Raylib_cs.Color(MeshCache.ToByte(c.R), MeshCache.ToByte(c.G), MeshCache.ToByte(c.B), MeshCache.ToByte(c.A));
             }
 
             gpu = Raylib.LoadTextureFromImage(image);

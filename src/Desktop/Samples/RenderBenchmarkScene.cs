@@ -1,7 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
-using Color = ThrottleRidge.Engine.Rendering.Color;
+using Color = ThrottleRidge.Engine.Color;
 
 namespace ThrottleRidge.Desktop.Samples;
 

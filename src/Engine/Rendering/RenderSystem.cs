@@ -70,7 +70,7 @@ public sealed class RenderSystem : EngineSystem
     {
         foreach (var light in registry.Lights)
         {
-            list.Light = new DirectionalLight(light.Transform.Forward, light.Color * light.Intensity, light.Shadows);
+            list.Light = new DirectionalLight(light.Transform.Forward, (light.Color * light.Intensity).WithAlpha(1f), light.Shadows);
             list.HasLight = true;
             return;
         }
