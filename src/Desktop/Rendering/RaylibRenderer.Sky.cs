@@ -8,7 +8,10 @@ public sealed partial class RaylibRenderer
 {
     private readonly ShaderProgram sky;
 
-    /// <summary>The sky as a full-screen pass behind everything; it moves with the camera's turn, never its position.</summary>
+    /// <summary>
+    /// The sky, drawn after the opaque meshes where nothing was drawn (the software renderer pays per shaded pixel);
+    /// it moves with the camera's turn, never its position.
+    /// </summary>
     private void DrawSky(RenderList list, GradientSky gradient, int width, int height, float aspect)
     {
         var camera = list.Camera;
@@ -26,8 +29,20 @@ public sealed partial class RaylibRenderer
         // How much the fog veils the horizon: the sky's share of fog at the far end of the view.
         sky.Set(sky.Location("fogAmount"), env.Fog ? 1f - env.Visibility(camera.Far) : 0f);
         SetFog(sky, sky.Location("fogMode"), sky.Location("fogColor"), sky.Location("fogParams"), env);
+        Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(sky.Shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 }

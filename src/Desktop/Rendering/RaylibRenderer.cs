@@ -79,11 +79,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         }
 
         Raylib.ClearBackground(ToRaylib(camera.Background));
-        if (list.Environment.Sky is { } gradient)
-        {
-            DrawSky(list, gradient, width, height, aspect);
-        }
-
         var savedProjection = Rlgl.GetMatrixProjection();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
@@ -94,6 +89,11 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
 
         SetFrameUniforms(list, shadows);
         DrawMeshes(list, shadows);
+        if (list.Environment.Sky is { } gradient)
+        {
+            DrawSky(list, gradient, width, height, aspect);
+        }
+
         DrawParticles(list);
         if (ShowDebug)
         {

@@ -154,12 +154,12 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>A full-screen gradient: each pixel's view direction from the camera basis, coloured by elevation.</summary>
+    /// <summary>The gradient: each pixel's view direction from the camera basis, coloured by elevation.</summary>
+    /// <summary>The sky quad comes in clip space and sits just in front of the far plane, so it fills only empty pixels.</summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main() { gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0); }
         """;
 
     public const string SkyFragment = """
