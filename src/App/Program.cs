@@ -1,9 +1,14 @@
 using ThrottleRidge.Desktop;
+using ThrottleRidge.Desktop.Audio;
 using ThrottleRidge.Desktop.CommandLine;
 using ThrottleRidge.Desktop.Samples;
+using ThrottleRidge.Desktop.UI;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Rendering;
+using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Testing;
+using ThrottleRidge.Engine.UI;
 
 namespace ThrottleRidge.App;
 
@@ -37,6 +42,9 @@ internal static class Program
             QualitySettings.SetQualityLevel(quality);
         }
 
+        // The player's progress: opened before anything can read or write it, closed last.
+        using var profile = PreferenceStore.Open(options.Get("profile") ?? ProfileFolder.Default);
+        PlayerPrefs.Use(profile);
         try
         {
             if (options.Headless)
@@ -62,6 +70,7 @@ internal static class Program
     {
         DemoScene.Register();
         RenderBenchmarkScene.Register();
+        UiGallery.Register();
     }
 
     private static bool LoadScene(CommandLineOptions options)
@@ -69,7 +78,7 @@ internal static class Program
         var name = options.Scene ?? DemoScene.Name;
         if (!SceneManager.IsRegistered(name))
         {
-            Log.Error($"No scene named '{name}'; the scenes are {DemoScene.Name} and {RenderBenchmarkScene.Name}");
+            Log.Error($"No scene named '{name}'; the scenes are {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");
             return false;
         }
 
@@ -82,6 +91,7 @@ internal static class Program
     {
         using var host = new HeadlessHost();
         var backend = new NullRenderBackend();
+        host.AddSystem(new UiSystem());
         host.AddSystem(new RenderSystem(backend));
         RegisterScenes();
         if (!LoadScene(options))
@@ -97,7 +107,9 @@ internal static class Program
 
     private static int RunWindow(CommandLineOptions options)
     {
-        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen });
+        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen }, AddGameSystems);
+        using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
+        host.AddLayer(interfaceLayer);
         RegisterScenes();
         if (!LoadScene(options))
         {
@@ -109,6 +121,13 @@ internal static class Program
         var frames = options.Frames ?? (options.Screenshot is null ? null : 3);
         host.Run(frames, options.Screenshot);
         return 0;
+    }
+
+    /// <summary>The systems a windowed run adds before rendering: sound on the real device, then the interface.</summary>
+    private static void AddGameSystems(EngineContext context)
+    {
+        context.AddSystem(new AudioSystem(RaylibAudioBackend.Create()));
+        context.AddSystem(new UiSystem());
     }
 
     private static int RunRenderBenchmark(double seconds, CommandLineOptions options)
