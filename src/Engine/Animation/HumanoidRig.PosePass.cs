@@ -82,10 +82,12 @@ public sealed partial class HumanoidRig
 
     private void CallProviders()
     {
+        // Index loops: the pass runs every frame and should not allocate enumerators.
         providers.Clear();
-        foreach (var component in GameObject.Components)
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is IPoseGoalProvider provider and Behaviour { IsActiveAndEnabled: true })
+            if (components[i] is IPoseGoalProvider provider and Behaviour { IsActiveAndEnabled: true })
             {
                 providers.Add(provider);
             }
@@ -196,13 +198,16 @@ public sealed partial class HumanoidRig
         TurnBone(HumanBone.Chest, head, headForwardLocal, target, lookAt.Weight * lookAt.Body * 0.5f);
         TurnBone(HumanBone.Neck, head, headForwardLocal, target, lookAt.Weight * lookAt.Head * 0.5f);
         TurnBone(HumanBone.Head, head, headForwardLocal, target, lookAt.Weight * lookAt.Head);
-        foreach (var eyeBone in (ReadOnlySpan<HumanBone>)[HumanBone.LeftEye, HumanBone.RightEye])
+        TurnEye(HumanBone.LeftEye, target);
+        TurnEye(HumanBone.RightEye, target);
+    }
+
+    private void TurnEye(HumanBone eyeBone, Vector3 target)
+    {
+        var eye = Bone(eyeBone);
+        if (eye is not null)
         {
-            var eye = Bone(eyeBone);
-            if (eye is not null)
-            {
-                TurnBone(eyeBone, eye, Quaternion.Inverse(Rest(eyeBone)).Rotate(Vector3.UnitZ), target, lookAt.Weight * lookAt.Eyes);
-            }
+            TurnBone(eyeBone, eye, Quaternion.Inverse(Rest(eyeBone)).Rotate(Vector3.UnitZ), target, lookAt.Weight * lookAt.Eyes);
         }
     }
 
