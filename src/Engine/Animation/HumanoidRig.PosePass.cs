@@ -6,6 +6,7 @@ namespace ThrottleRidge.Engine.Animation;
 /// The pose pass: body, then look-at over spine, chest, neck, head and eyes, then feet, then hands (so hands
 /// reach their goals from wherever the chest ended up). Before solving, the bones' local poses are saved; the
 /// next pass restores them first, so goals never accumulate over frames and clips keep authoring the base pose.
+/// A pass with no goal in effect (all weights 0, body untouched) changes nothing and saves nothing.
 /// </summary>
 public sealed partial class HumanoidRig
 {
@@ -51,7 +52,6 @@ public sealed partial class HumanoidRig
     /// <summary>Asks the goal providers for this frame's goals, then poses the bones.</summary>
     internal void RunPosePass()
     {
-        SavePose();
         var hips = Bone(HumanBone.Hips);
         if (hips is not null)
         {
@@ -62,7 +62,30 @@ public sealed partial class HumanoidRig
         bodyPositionSet = false;
         bodyRotationSet = false;
         CallProviders();
-        Solve();
+        if (HasActiveGoals())
+        {
+            SavePose();
+            Solve();
+        }
+    }
+
+    /// <summary>Without goals the pass leaves the bones alone, so physics or code can pose them.</summary>
+    private bool HasActiveGoals()
+    {
+        if (bodyPositionSet || bodyRotationSet || lookAt.Weight > 0f)
+        {
+            return true;
+        }
+
+        foreach (var goal in limbGoals)
+        {
+            if (goal.PositionWeight > 0f || goal.RotationWeight > 0f)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void SavePose()

@@ -113,6 +113,20 @@ public sealed class HumanoidRigTests : IDisposable
     }
 
     [Fact]
+    public void NoGoals_LeavesBonesPosedByOthersAlone()
+    {
+        var knee = Bone(HumanBone.LeftLowerLeg);
+        rig.SetIKPositionWeight(IKGoal.RightHand, 1f);
+        rig.SetIKPosition(IKGoal.RightHand, new Vector3(0.3f, 1.2f, 0.3f));
+        host.RunFrame();
+        rig.SetIKPositionWeight(IKGoal.RightHand, 0f);
+        host.RunFrame();
+        knee.LocalRotation = Rotation.Euler(-60f, 0f, 0f);
+        host.RunFrames(2);
+        Assert.InRange(Rotation.Angle(knee.LocalRotation, Rotation.Euler(-60f, 0f, 0f)), 0f, 0.01f);
+    }
+
+    [Fact]
     public void LookAt_TurnsTheHeadOntoTheTarget()
     {
         var target = new Vector3(2f, 1.8f, 1.5f);
