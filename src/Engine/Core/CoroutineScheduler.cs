@@ -8,6 +8,9 @@ namespace ThrottleRidge.Engine;
 /// </summary>
 internal sealed class CoroutineScheduler(TimeState time)
 {
+    // Frame lengths arrive as floats; without a little slack a wait of exactly five frames would take six.
+    private const double TimeTolerance = 1e-5;
+
     private readonly List<Coroutine> running = [];
     private bool walking;
 
@@ -101,8 +104,8 @@ internal sealed class CoroutineScheduler(TimeState time)
     private bool IsDueAfterUpdate(Coroutine coroutine) => coroutine.Wait switch
     {
         WaitKind.NextFrame => true,
-        WaitKind.ScaledSeconds => time.ScaledTime >= coroutine.WaitUntilTime,
-        WaitKind.RealSeconds => time.RealTime >= coroutine.WaitUntilTime,
+        WaitKind.ScaledSeconds => time.ScaledTime + TimeTolerance >= coroutine.WaitUntilTime,
+        WaitKind.RealSeconds => time.RealTime + TimeTolerance >= coroutine.WaitUntilTime,
         WaitKind.OtherCoroutine => coroutine.WaitingFor is null || coroutine.WaitingFor.IsDone,
         WaitKind.Condition => EvaluateCondition(coroutine),
         _ => false,

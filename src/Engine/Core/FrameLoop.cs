@@ -60,6 +60,7 @@ public sealed class FrameLoop
         time.UnscaledTime += capped;
         time.ScaledTime += time.DeltaTime;
 
+        context.Input.BeginFrame();
         context.InputSource.Poll(context.Input);
         context.Dispatcher.RunPending();
         ForEachSystem(static s => s.FrameStarted(), "FrameStarted");
@@ -78,7 +79,6 @@ public sealed class FrameLoop
         lifecycle.ProcessDestroyQueue();
         context.Scenes.ApplyPendingLoad();
         ForEachSystem(static s => s.FrameEnded(), "FrameEnded");
-        context.Input.EndFrame();
 
         time.FrameCount++;
         InFrame = false;

@@ -5,7 +5,7 @@ namespace ThrottleRidge.Engine;
 /// <summary>
 /// This frame's input: which keys and pointer buttons are held, where the pointer is (window pixels, origin
 /// top left, y down) and how far the wheel turned. Sources write it once per frame; edges (went down, went up)
-/// come from comparing with the previous frame.
+/// come from comparing with the previous frame, and stay readable until the next frame begins.
 /// </summary>
 public sealed class InputState
 {
@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly bool[] buttonsBefore = new bool[3];
     private Vector2 pointerBefore;
     private bool pointerKnown;
+    private bool firstFrame = true;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -63,13 +64,14 @@ public sealed class InputState
         return false;
     }
 
-    /// <summary>Called by the frame loop at the end of each frame: this frame becomes the previous one.</summary>
-    internal void EndFrame()
+    /// <summary>Called by the frame loop before polling: the last frame becomes the previous one.</summary>
+    internal void BeginFrame()
     {
         Array.Copy(held, heldBefore, held.Length);
         Array.Copy(buttons, buttonsBefore, buttons.Length);
         pointerBefore = PointerPosition;
-        pointerKnown = true;
+        pointerKnown = !firstFrame;
+        firstFrame = false;
         PointerDelta = Vector2.Zero;
         ScrollDelta = 0f;
         TypedText = string.Empty;

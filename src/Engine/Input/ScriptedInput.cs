@@ -8,6 +8,8 @@ namespace ThrottleRidge.Engine;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly PointerButton[] AllButtons = Enum.GetValues<PointerButton>();
     private readonly HashSet<Key> held = [];
     private readonly HashSet<PointerButton> buttons = [];
     private Vector2 pointer;
@@ -36,12 +38,12 @@ public sealed class ScriptedInput : IInputSource
 
     public void Poll(InputState state)
     {
-        foreach (var key in Enum.GetValues<Key>())
+        foreach (var key in AllKeys)
         {
             state.SetKey(key, held.Contains(key));
         }
 
-        foreach (var button in Enum.GetValues<PointerButton>())
+        foreach (var button in AllButtons)
         {
             state.SetButton(button, buttons.Contains(button));
         }

@@ -1,0 +1,169 @@
+using Microsoft.Data.Sqlite;
+using ThrottleRidge.Engine.Storage;
+
+namespace ThrottleRidge.Engine.Tests.Storage;
+
+public sealed class PreferenceStoreRecoveryTests : IDisposable
+{
+    private readonly TempProfile _profile = new();
+
+    public void Dispose() => _profile.Dispose();
+
+    public static TheoryData<string> Damages => ["garbage", "damaged pages", "foreign database"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void Open_UnreadableFile_SetsItAsideLogsAndStartsFresh(string damage)
+    {
+        Damage(damage);
+        var damagedBytes = File.ReadAllBytes(_profile.DatabasePath);
+        using var log = Log.Capture();
+
+        using (var store = PreferenceStore.Open(_profile.Folder))
+        {
+            var aside = _profile.DatabasePath + ".corrupt-1";
+            Assert.Equal(damagedBytes, File.ReadAllBytes(aside));
+            Assert.Contains(Errors(log), line => line.Contains(_profile.DatabasePath, StringComparison.Ordinal) && line.Contains(aside, StringComparison.Ordinal));
+            Assert.True(store.IsPersistent);
+            Assert.False(store.HasKey("coins"));
+            store.SetInt("coins", 5);
+            Assert.Equal("ok", store.CheckIntegrity());
+        }
+
+        using var reopened = PreferenceStore.Open(_profile.Folder);
+        Assert.Equal(5, reopened.GetInt("coins"));
+    }
+
+    [Fact]
+    public void Open_CorruptTwice_KeepsBothOldFilesUnderNewNumbers()
+    {
+        File.WriteAllText(_profile.DatabasePath, "first broken profile");
+        PreferenceStore.Open(_profile.Folder).Dispose();
+        File.WriteAllText(_profile.DatabasePath, "second broken profile");
+
+        PreferenceStore.Open(_profile.Folder).Dispose();
+
+        Assert.Equal("first broken profile", File.ReadAllText(_profile.DatabasePath + ".corrupt-1"));
+        Assert.Equal("second broken profile", File.ReadAllText(_profile.DatabasePath + ".corrupt-2"));
+    }
+
+    [Fact]
+    public void Open_FolderIsAFile_LogsAndKeepsValuesInMemoryLeavingTheFile()
+    {
+        var notAFolder = Path.Combine(_profile.Folder, "taken");
+        File.WriteAllText(notAFolder, "not a folder");
+        using var log = Log.Capture();
+
+        using var store = PreferenceStore.Open(notAFolder);
+        store.SetInt("coins", 5);
+
+        Assert.False(store.IsPersistent);
+        Assert.Equal(5, store.GetInt("coins"));
+        Assert.Single(Errors(log), line => line.Contains(notAFolder, StringComparison.Ordinal));
+        Assert.Equal("not a folder", File.ReadAllText(notAFolder));
+    }
+
+    [Fact]
+    public void Open_SoundFileLockedByAnotherProcess_LeftInPlaceAndReadableLater()
+    {
+        using (var store = PreferenceStore.Open(_profile.Folder))
+        {
+            store.SetInt("coins", 9);
+        }
+
+        using var log = Log.Capture();
+        using (var blocker = OpenRaw())
+        {
+            using (var command = blocker.CreateCommand())
+            {
+                // Exclusive locking keeps readers out of a WAL file too, as a crashed-but-hung writer would.
+                command.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE preferences SET value = 10 WHERE key = 'coins';";
+                command.ExecuteNonQuery();
+            }
+
+            using var locked = PreferenceStore.Open(_profile.Folder, TimeSpan.FromMilliseconds(100));
+
+            Assert.False(locked.IsPersistent);
+            Assert.Single(Errors(log), line => line.Contains(_profile.DatabasePath, StringComparison.Ordinal));
+        }
+
+        Assert.False(File.Exists(_profile.DatabasePath + ".corrupt-1"));
+        using var reopened = PreferenceStore.Open(_profile.Folder);
+        Assert.Equal(9, reopened.GetInt("coins"));
+    }
+
+    [Fact]
+    public void Set_DatabaseLockedPastBusyTimeout_LogsKeepsValueAndSavesLater()
+    {
+        using var store = PreferenceStore.Open(_profile.Folder, TimeSpan.FromMilliseconds(100));
+        store.SetInt("coins", 1);
+        using var log = Log.Capture();
+
+        using (var blocker = OpenRaw())
+        using (blocker.BeginTransaction(deferred: false))
+        {
+            store.SetInt("coins", 2);
+
+            Assert.Equal(2, store.GetInt("coins"));
+            Assert.True(store.HasUnsavedChanges);
+            Assert.Single(Errors(log), line => line.Contains("'coins'", StringComparison.Ordinal));
+        }
+
+        store.Save();
+
+        Assert.False(store.HasUnsavedChanges);
+        using var reopened = PreferenceStore.Open(_profile.Folder);
+        Assert.Equal(2, reopened.GetInt("coins"));
+    }
+
+    private void Damage(string damage)
+    {
+        switch (damage)
+        {
+            case "garbage":
+                var noise = new byte[64 * 1024];
+                new Random(17).NextBytes(noise);
+                File.WriteAllBytes(_profile.DatabasePath, noise);
+                break;
+            case "damaged pages":
+                using (var store = PreferenceStore.Open(_profile.Folder))
+                {
+                    for (var i = 0; i < 300; i++)
+                    {
+                        store.SetString("level_" + i, new string('x', 200));
+                    }
+                }
+
+                // Keep the 100-byte header so the file still opens as SQLite, and scramble the pages after the first.
+                using (var file = File.OpenWrite(_profile.DatabasePath))
+                {
+                    var pageSize = 4096;
+                    var noisePages = new byte[pageSize * 4];
+                    new Random(5).NextBytes(noisePages);
+                    file.Position = pageSize;
+                    file.Write(noisePages);
+                }
+
+                break;
+            default:
+                using (var other = OpenRaw())
+                using (var command = other.CreateCommand())
+                {
+                    command.CommandText = "CREATE TABLE preferences (name TEXT, score REAL)";
+                    command.ExecuteNonQuery();
+                }
+
+                break;
+        }
+    }
+
+    private static IEnumerable<string> Errors(LogCapture log) =>
+        log.Lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Message);
+
+    private SqliteConnection OpenRaw()
+    {
+        var connection = new SqliteConnection($"Data Source={_profile.DatabasePath};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+}
