@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using ThrottleRidge.Engine.Content;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace ThrottleRidge.Engine.Physics;
@@ -78,6 +79,23 @@ public sealed partial class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>True while the centre of mass follows the colliders; setting <see cref="CenterOfMass"/> clears it, setting it true forgets a hand-set centre.</summary>
+    public bool AutomaticCenterOfMass
+    {
+        get => centerOfMass is null;
+        set
+        {
+            if (value && centerOfMass is not null)
+            {
+                ResetCenterOfMass();
+            }
+            else if (!value && centerOfMass is null)
+            {
+                centerOfMass = ComputedCenterOfMass;
+            }
+        }
+    }
+
     /// <summary>Centre of mass in world coordinates.</summary>
     public Vector3 WorldCenterOfMass
     {
@@ -111,6 +129,23 @@ public sealed partial class Rigidbody : Behaviour
             inertiaTensor = value;
             MassDirty = true;
             Touch();
+        }
+    }
+
+    /// <summary>True while the inertia follows the colliders and mass; setting <see cref="InertiaTensor"/> clears it.</summary>
+    public bool AutomaticInertiaTensor
+    {
+        get => inertiaTensor is null;
+        set
+        {
+            if (value && inertiaTensor is not null)
+            {
+                ResetInertiaTensor();
+            }
+            else if (!value && inertiaTensor is null)
+            {
+                inertiaTensor = ComputedInertia;
+            }
         }
     }
 
@@ -212,6 +247,7 @@ public sealed partial class Rigidbody : Behaviour
     public RigidbodyInterpolation Interpolation { get; set; }
 
     /// <summary>Velocity of the centre of mass in m/s.</summary>
+    [ContentIgnore]
     public Vector3 Velocity
     {
         get => Native?.Velocity.ToNumerics() ?? velocity;
@@ -234,6 +270,7 @@ public sealed partial class Rigidbody : Behaviour
     }
 
     /// <summary>Angular velocity in radians per second, about world axes.</summary>
+    [ContentIgnore]
     public Vector3 AngularVelocity
     {
         get => Native?.AngularVelocity.ToNumerics() ?? angularVelocity;
@@ -256,12 +293,14 @@ public sealed partial class Rigidbody : Behaviour
     }
 
     /// <summary>The pose of the object; setting it moves the body there at the next step.</summary>
+    [ContentIgnore]
     public Vector3 Position
     {
         get => Transform.Position;
         set => Transform.Position = value;
     }
 
+    [ContentIgnore]
     public Quaternion Rotation
     {
         get => Transform.Rotation;
