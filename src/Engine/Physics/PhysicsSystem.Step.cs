@@ -238,6 +238,7 @@ public sealed partial class PhysicsSystem
                 !SameRotation(rotation, collider.SyncedLocalRotation) ||
                 Vector3.DistanceSquared(collider.Transform.LossyScale, collider.SyncedScale) > 1e-10f)
             {
+                collider.NeedsShapes = true;
                 body.ShapesDirty = true;
             }
 

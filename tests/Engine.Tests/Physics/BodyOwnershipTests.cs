@@ -82,6 +82,29 @@ public sealed class BodyOwnershipTests : IDisposable
     }
 
     [Fact]
+    public void ColliderAddedToATouchingBody_LeavesItsOtherContactsAlone()
+    {
+        var ground = PhysicsRig.Ground();
+        var groundLog = ground.GameObject.AddComponent<ContactRecorder>();
+        var cart = PhysicsRig.Box(new Vector3(0f, 0.5f, 0f), name: "Cart");
+        cart.CenterOfMass = Vector3.Zero;
+        host.RunFrames(10);
+
+        var sensor = new GameObject("Sensor");
+        sensor.Transform.SetParent(cart.Transform, false);
+        sensor.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        var volume = sensor.AddComponent<SphereCollider>();
+        volume.IsTrigger = true;
+        host.RunFrames(5);
+        volume.Radius = 0.3f;
+        host.RunFrames(5);
+
+        Assert.Equal(1, groundLog.Count("CollisionEnter:Cart"));
+        Assert.Equal(0, groundLog.Count("CollisionExit"));
+        Assert.Same(cart, volume.AttachedRigidbody);
+    }
+
+    [Fact]
     public void RagdollStyleJoints_AreMadeAndHoldTheBonesTogether()
     {
         using var log = Log.Capture();
