@@ -387,10 +387,21 @@ public sealed partial class PhysicsSystem
         }
     }
 
-    /// <summary>Decides in the narrow phase which touching shapes collide, and records trigger overlaps.</summary>
-    private sealed class ContactFilter(PhysicsSystem system) : INarrowPhaseFilter
+    /// <summary>
+    /// Decides which shapes may touch before Jitter tests them (asked for every close pair at every step, so layer
+    /// and joint changes count at once), and in the narrow phase records trigger overlaps instead of contacts.
+    /// </summary>
+    private sealed class ContactFilter(PhysicsSystem system) : IBroadPhaseFilter, INarrowPhaseFilter
     {
         private readonly TriangleEdgeCollisionFilter edges = new();
+
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            var owners = system.shapeOwners;
+            return proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB ||
+                !owners.TryGetValue(shapeA.ShapeId, out var a) || !owners.TryGetValue(shapeB.ShapeId, out var b) ||
+                system.MayTouch(a, b, shapeA, shapeB);
+        }
 
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
         {
@@ -398,11 +409,6 @@ public sealed partial class PhysicsSystem
             if (!owners.TryGetValue(shapeA.ShapeId, out var a) || !owners.TryGetValue(shapeB.ShapeId, out var b))
             {
                 return edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
-            }
-
-            if (!system.MayTouch(a, b, shapeA, shapeB))
-            {
-                return false;
             }
 
             if (a.IsTrigger || b.IsTrigger)

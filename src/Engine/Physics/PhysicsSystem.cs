@@ -39,6 +39,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         };
         contactFilter = new ContactFilter(this);
         world.NarrowPhaseFilter = contactFilter;
+        world.BroadPhaseFilter = contactFilter;
         beginCollide = OnBeginCollide;
         rayPre = RayCandidate;
     }
