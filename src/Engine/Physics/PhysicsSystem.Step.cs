@@ -335,6 +335,7 @@ public sealed partial class PhysicsSystem
                 body.SyncedVersion = transform.Version;
             }
 
+            body.HasStepped = true;
             foreach (var collider in body.Colliders)
             {
                 collider.SyncedVersion = collider.Transform.Version;
