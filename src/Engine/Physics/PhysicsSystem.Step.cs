@@ -69,7 +69,7 @@ public sealed partial class PhysicsSystem
         dirtyStatics.Clear();
         foreach (var body in bodies)
         {
-            if (body.ShapesDirty || body.MassDirty || body.DampingDirty)
+            if (body.ShapesDirty || body.MassDirty)
             {
                 RebuildBody(body);
             }
@@ -252,6 +252,7 @@ public sealed partial class PhysicsSystem
         {
             var body = bodies[i];
             var native = body.Native!;
+            ApplyDamping(body, native, dt);
             body.ApplyPending(dt);
             body.PreviousPosition = body.LastPosition;
             body.PreviousRotation = body.LastRotation;

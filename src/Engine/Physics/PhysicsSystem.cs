@@ -285,16 +285,21 @@ public sealed partial class PhysicsSystem : EngineSystem
         {
             ApplyMass(body, native);
         }
+    }
 
-        var step = EngineContext.Current.Time.FixedDeltaTime;
-        if (body.DampingDirty || body.DampingStep != step)
+    /// <summary>Turns the per-second drags into Jitter's per-step damping for steps of <paramref name="step"/> seconds.</summary>
+    private static void ApplyDamping(Rigidbody body, JRigidBody native, float step)
+    {
+        if (!body.DampingDirty && body.DampingStep == step)
         {
-            var linear = body.Drag * step / (1f + (body.Drag * step));
-            var angular = body.AngularDrag * step / (1f + (body.AngularDrag * step));
-            native.Damping = (Math.Clamp(linear, 0f, 1f), Math.Clamp(angular, 0f, 1f));
-            body.DampingStep = step;
-            body.DampingDirty = false;
+            return;
         }
+
+        var linear = body.Drag * step / (1f + (body.Drag * step));
+        var angular = body.AngularDrag * step / (1f + (body.AngularDrag * step));
+        native.Damping = (Math.Clamp(linear, 0f, 1f), Math.Clamp(angular, 0f, 1f));
+        body.DampingStep = step;
+        body.DampingDirty = false;
     }
 
     private static Rigidbody? FindOwner(Collider collider)
