@@ -1,9 +1,15 @@
 using ThrottleRidge.Desktop;
+using ThrottleRidge.Desktop.Audio;
 using ThrottleRidge.Desktop.CommandLine;
 using ThrottleRidge.Desktop.Samples;
+using ThrottleRidge.Desktop.UI;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Rendering;
+using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Testing;
+using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game;
 
 namespace ThrottleRidge.App;
 
@@ -37,6 +43,10 @@ internal static class Program
             QualitySettings.SetQualityLevel(quality);
         }
 
+        // The player's progress: opened before anything can read or write it, closed last.
+        using var profile = PreferenceStore.Open(options.Get("profile") ?? ProfileFolder.Default);
+        PlayerPrefs.Use(profile);
+        using var services = GameServices.ConfigureFromOptions(options.Extra.ToDictionary(o => o.Key, o => (string?)o.Value));
         try
         {
             if (options.Headless)
@@ -62,6 +72,7 @@ internal static class Program
     {
         DemoScene.Register();
         RenderBenchmarkScene.Register();
+        UiGallery.Register();
     }
 
     private static bool LoadScene(CommandLineOptions options)
@@ -69,7 +80,7 @@ internal static class Program
         var name = options.Scene ?? DemoScene.Name;
         if (!SceneManager.IsRegistered(name))
         {
-            Log.Error($"No scene named '{name}'; the scenes are {DemoScene.Name} and {RenderBenchmarkScene.Name}");
+            Log.Error($"No scene named '{name}'; the scenes are {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");
             return false;
         }
 
@@ -82,6 +93,7 @@ internal static class Program
     {
         using var host = new HeadlessHost();
         var backend = new NullRenderBackend();
+        host.AddSystem(new UiSystem());
         host.AddSystem(new RenderSystem(backend));
         RegisterScenes();
         if (!LoadScene(options))
@@ -97,7 +109,10 @@ internal static class Program
 
     private static int RunWindow(CommandLineOptions options)
     {
-        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen });
+        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen }, AddGameSystems);
+        using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
+        host.AddLayer(interfaceLayer);
+        host.FocusChanged += OnFocusChanged;
         RegisterScenes();
         if (!LoadScene(options))
         {
@@ -109,6 +124,22 @@ internal static class Program
         var frames = options.Frames ?? (options.Screenshot is null ? null : 3);
         host.Run(frames, options.Screenshot);
         return 0;
+    }
+
+    /// <summary>Leaving the window pauses the app; coming back may show the app-open advert.</summary>
+    private static void OnFocusChanged(bool focused)
+    {
+        if (AppOpenAdManager.instance.IsAlive())
+        {
+            AppOpenAdManager.instance.OnApplicationPause(!focused);
+        }
+    }
+
+    /// <summary>The systems a windowed run adds before rendering: sound on the real device, then the interface.</summary>
+    private static void AddGameSystems(EngineContext context)
+    {
+        context.AddSystem(new AudioSystem(RaylibAudioBackend.Create()));
+        context.AddSystem(new UiSystem());
     }
 
     private static int RunRenderBenchmark(double seconds, CommandLineOptions options)

@@ -23,6 +23,7 @@ public sealed class CommandLineOptions
           --frames N            run N frames, then exit
           --screenshot FILE     draw the frames, save a PNG of the window to FILE, exit
           --bench-render SECS   draw the render benchmark for SECS seconds uncapped and print frame times
+          --profile DIR         keep the player's profile (profile.db) in DIR
           --help                show this help
 
         In the window: F3 timings, F4 debug drawing, P pause, N single step, F11 fullscreen.
