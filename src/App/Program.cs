@@ -9,6 +9,7 @@ using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game;
 
 namespace ThrottleRidge.App;
 
@@ -45,6 +46,7 @@ internal static class Program
         // The player's progress: opened before anything can read or write it, closed last.
         using var profile = PreferenceStore.Open(options.Get("profile") ?? ProfileFolder.Default);
         PlayerPrefs.Use(profile);
+        using var services = GameServices.ConfigureFromOptions(options.Extra.ToDictionary(o => o.Key, o => (string?)o.Value));
         try
         {
             if (options.Headless)
@@ -110,6 +112,7 @@ internal static class Program
         using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen }, AddGameSystems);
         using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
         host.AddLayer(interfaceLayer);
+        host.FocusChanged += OnFocusChanged;
         RegisterScenes();
         if (!LoadScene(options))
         {
@@ -121,6 +124,15 @@ internal static class Program
         var frames = options.Frames ?? (options.Screenshot is null ? null : 3);
         host.Run(frames, options.Screenshot);
         return 0;
+    }
+
+    /// <summary>Leaving the window pauses the app; coming back may show the app-open advert.</summary>
+    private static void OnFocusChanged(bool focused)
+    {
+        if (AppOpenAdManager.instance.IsAlive())
+        {
+            AppOpenAdManager.instance.OnApplicationPause(!focused);
+        }
     }
 
     /// <summary>The systems a windowed run adds before rendering: sound on the real device, then the interface.</summary>
