@@ -5,6 +5,7 @@ using ThrottleRidge.Desktop.Samples;
 using ThrottleRidge.Desktop.UI;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
+using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Testing;
@@ -93,6 +94,7 @@ internal static class Program
     {
         using var host = new HeadlessHost();
         var backend = new NullRenderBackend();
+        PhysicsSystem.Install(host.Context);
         host.AddSystem(new UiSystem());
         host.AddSystem(new RenderSystem(backend));
         RegisterScenes();
@@ -113,6 +115,7 @@ internal static class Program
         using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
         host.AddLayer(interfaceLayer);
         host.FocusChanged += OnFocusChanged;
+        host.Overlay.BodyCount = () => host.Context.GetSystem<PhysicsSystem>()?.Bodies.Count ?? 0;
         RegisterScenes();
         if (!LoadScene(options))
         {
@@ -135,9 +138,10 @@ internal static class Program
         }
     }
 
-    /// <summary>The systems a windowed run adds before rendering: sound on the real device, then the interface.</summary>
+    /// <summary>The systems a windowed run adds before rendering: physics, sound on the real device, the interface.</summary>
     private static void AddGameSystems(EngineContext context)
     {
+        PhysicsSystem.Install(context);
         context.AddSystem(new AudioSystem(RaylibAudioBackend.Create()));
         context.AddSystem(new UiSystem());
     }
