@@ -46,7 +46,7 @@ public sealed class AnimationClip
         }
     }
 
-    /// <summary>Raised when curves are added or replaced, so animated objects re-resolve their paths.</summary>
+    /// <summary>Grows when curves are added or replaced, so animated objects resolve their paths again.</summary>
     internal int Version { get; private set; }
 
     /// <summary>Sets (or replaces) the curve of one channel of the transform at <paramref name="path"/>.</summary>
