@@ -1,8 +1,8 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform;
-using EngineDevice = ThrottleRidge.Engine.Platform.Device;
 using ThrottleRidge.Engine.Platform.Settings;
 using ThrottleRidge.Engine.UI;
+using EngineDevice = ThrottleRidge.Engine.Platform.Device;
 
 namespace ThrottleRidge.Game;
 
