@@ -36,7 +36,11 @@ public abstract class Collider : Behaviour
     public PhysicMaterial? Material
     {
         get => material;
-        set => material = value;
+        set
+        {
+            material = value;
+            ApplyMaterialToBody();
+        }
     }
 
     /// <summary>Offset of the shape in the object's local coordinates (scaled by the object's scale).</summary>
@@ -61,6 +65,11 @@ public abstract class Collider : Behaviour
     {
         get
         {
+            if (PhysicsSystem.TryGetCurrent(out var system))
+            {
+                system.Flush();
+            }
+
             if (Shapes.Count == 0)
             {
                 return new Bounds(Transform.Position, Vector3.Zero);
@@ -105,6 +114,20 @@ public abstract class Collider : Behaviour
 
     /// <summary>Whether this collider's shapes count toward the owner's mass.</summary>
     internal virtual bool HasVolume => !isTrigger;
+
+    /// <summary>
+    /// Gives the Jitter body this collider's friction and bounciness, which Jitter uses for the first step of a new
+    /// contact; from the next step on the pair's combined values apply.
+    /// </summary>
+    internal void ApplyMaterialToBody()
+    {
+        if (NativeBody is { } native)
+        {
+            var effective = EffectiveMaterial;
+            native.Friction = effective.DynamicFriction;
+            native.Restitution = effective.Bounciness;
+        }
+    }
 
     /// <summary>Adds the Jitter shapes of this collider, placed at <paramref name="offset"/> and <paramref name="rotation"/> in the body's frame.</summary>
     internal abstract void BuildShapes(Vector3 scale, Vector3 offset, Quaternion rotation, List<RigidBodyShape> output);

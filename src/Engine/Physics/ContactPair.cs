@@ -68,6 +68,12 @@ internal sealed class ContactPair
 
     public bool Awake => IsAwake(A) || IsAwake(B);
 
+    /// <summary>
+    /// Whether a missing report means the pair has parted: some body in it was awake for the whole of the last
+    /// two steps. A body that has just woken is not tested by the narrow phase in its first step.
+    /// </summary>
+    public bool AbsenceMeansParted => Settled(A) || Settled(B);
+
     public Collision MakeCollision(bool forA)
     {
         var self = forA ? A : B;
@@ -83,4 +89,6 @@ internal sealed class ContactPair
     }
 
     private static bool IsAwake(Collider collider) => collider.Owner?.Native is { IsActive: true };
+
+    private static bool Settled(Collider collider) => collider.Owner is { AwakeSteps: >= 2 };
 }

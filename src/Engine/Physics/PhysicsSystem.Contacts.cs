@@ -23,6 +23,7 @@ public sealed partial class PhysicsSystem
     private readonly List<ContactEvent> deliveringNow = [];
     private readonly List<PairKey> endedScratch = [];
     private readonly List<IDynamicTreeProxy> proxyScratch = [];
+    private readonly List<Arbiter> doomedArbiters = [];
     private int stamp;
 
     internal void IgnoreCollision(Collider a, Collider b, bool ignore)
@@ -42,7 +43,7 @@ public sealed partial class PhysicsSystem
 
     private static (ulong, ulong) BodyKey(ulong a, ulong b) => a < b ? (a, b) : (b, a);
 
-    private bool MayTouch(Collider a, Collider b, RigidBodyShape shapeA, RigidBodyShape shapeB)
+    private bool MayTouch(Collider a, Collider b, RigidBodyShape? shapeA, RigidBodyShape? shapeB)
     {
         if (!Layers.Collides(a.GameObject.Layer, b.GameObject.Layer))
         {
@@ -54,7 +55,8 @@ public sealed partial class PhysicsSystem
             return false;
         }
 
-        return jointedBodies.Count == 0 || !jointedBodies.ContainsKey(BodyKey(shapeA.RigidBody.RigidBodyId, shapeB.RigidBody.RigidBodyId));
+        return jointedBodies.Count == 0 || shapeA is null || shapeB is null ||
+            !jointedBodies.ContainsKey(BodyKey(shapeA.RigidBody.RigidBodyId, shapeB.RigidBody.RigidBodyId));
     }
 
     private void OnBeginCollide(Arbiter arbiter)
@@ -137,6 +139,13 @@ public sealed partial class PhysicsSystem
             }
         }
 
+        foreach (var arbiter in doomedArbiters)
+        {
+            world.Remove(arbiter);
+        }
+
+        doomedArbiters.Clear();
+
         foreach (var (a, b) in triggerHits)
         {
             var key = PairKey.Of(a, b);
@@ -163,6 +172,13 @@ public sealed partial class PhysicsSystem
         if ((data.UsageMask & ContactData.MaskContactAll) == 0 ||
             !shapeOwners.TryGetValue(data.Key.Key1, out var first) || !shapeOwners.TryGetValue(data.Key.Key2, out var second))
         {
+            return;
+        }
+
+        if (!MayTouch(first, second, first.Shapes.Count > 0 ? first.Shapes[0] : null, second.Shapes.Count > 0 ? second.Shapes[0] : null))
+        {
+            // A layer or joint change now forbids a pair that was touching: drop its contacts.
+            doomedArbiters.Add(arbiter);
             return;
         }
 
@@ -230,7 +246,7 @@ public sealed partial class PhysicsSystem
             }
 
             // Sleeping bodies drop out of the narrow phase; their pairs last until something wakes them.
-            if (!pair.Awake && pair.A.IsRegistered && pair.B.IsRegistered)
+            if (!pair.AbsenceMeansParted && pair.A.IsRegistered && pair.B.IsRegistered)
             {
                 pair.Stamp = stamp;
                 continue;

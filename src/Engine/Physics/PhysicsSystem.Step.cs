@@ -292,6 +292,7 @@ public sealed partial class PhysicsSystem
             }
 
             body.SleepRequested = false;
+            body.AwakeSteps = native.IsActive ? body.AwakeSteps + 1 : 0;
             var spin = native.AngularVelocity.ToNumerics();
             if (spin.LengthSquared() > body.MaxAngularVelocity * body.MaxAngularVelocity)
             {

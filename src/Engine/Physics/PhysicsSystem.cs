@@ -321,8 +321,6 @@ public sealed partial class PhysicsSystem : EngineSystem
     private void BuildStatic(Collider collider, JRigidBody native)
     {
         var transform = collider.Transform;
-        native.Orientation = transform.Rotation.ToJ();
-        native.Position = transform.Position.ToJ();
         Unmap(collider);
         if (native.Shapes.Count > 0)
         {
@@ -335,6 +333,11 @@ public sealed partial class PhysicsSystem : EngineSystem
             native.AddShape(shape, MassInertiaUpdateMode.Preserve);
             shapeOwners[shape.ShapeId] = collider;
         }
+
+        native.Orientation = transform.Rotation.ToJ();
+        native.Position = transform.Position.ToJ();
+        RefreshBounds(collider);
+        collider.ApplyMaterialToBody();
 
         collider.SyncedVersion = transform.Version;
         collider.SyncedLocalPosition = transform.Position;
@@ -461,6 +464,16 @@ public sealed partial class PhysicsSystem : EngineSystem
             body.SyncedVersion = transform.Version;
         }
 
+        foreach (var collider in body.Colliders)
+        {
+            RefreshBounds(collider);
+        }
+
+        if (body.Colliders.Count > 0)
+        {
+            body.Colliders[0].ApplyMaterialToBody();
+        }
+
         body.BuiltCenterOfMass = centre;
         body.ShapesDirty = false;
         body.MassDirty = true;
@@ -510,6 +523,14 @@ public sealed partial class PhysicsSystem : EngineSystem
         }
 
         body.MassDirty = false;
+    }
+
+    private static void RefreshBounds(Collider collider)
+    {
+        foreach (var shape in collider.Shapes)
+        {
+            shape.UpdateWorldBoundingBox();
+        }
     }
 
     private static JSymmetricMatrix Add(JSymmetricMatrix a, JSymmetricMatrix b) =>

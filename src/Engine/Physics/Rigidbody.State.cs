@@ -48,6 +48,9 @@ public sealed partial class Rigidbody
 
     internal int Depth { get; set; }
 
+    /// <summary>Steps in a row at whose end the body was awake.</summary>
+    internal int AwakeSteps { get; set; }
+
     /// <summary>Half the smallest size of the body's solid shapes, for deciding when a step needs continuous collision.</summary>
     internal float MinExtent { get; set; } = 0.05f;
 
