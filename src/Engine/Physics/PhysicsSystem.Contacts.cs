@@ -169,7 +169,9 @@ public sealed partial class PhysicsSystem
     private void ReadArbiter(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
-        if ((data.UsageMask & ContactData.MaskContactAll) == 0 ||
+        // A contact the solver used in this step counts as touching even when its point broke afterwards: a
+        // sliding or spinning wheel drifts past the break threshold every step while it still bears the bike.
+        if ((data.UsageMask & (ContactData.MaskContactAll | (ContactData.MaskContactAll << 4))) == 0 ||
             !shapeOwners.TryGetValue(data.Key.Key1, out var first) || !shapeOwners.TryGetValue(data.Key.Key2, out var second))
         {
             return;

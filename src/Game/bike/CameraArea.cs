@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Physics;
 
 namespace ThrottleRidge.Game.Bike;
 
@@ -88,7 +89,18 @@ public sealed class CameraArea : Behaviour
         return q;
     }
 
-    protected override void Awake() => tr = Transform;
+    protected override void Awake()
+    {
+        tr = Transform;
+        if (GetComponent<Collider>() is { } volume)
+        {
+            volume.IsTrigger = true;
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other) => Entered();
+
+    protected override void OnTriggerExit(Collider other) => Left();
 
     protected override void FixedUpdate()
     {

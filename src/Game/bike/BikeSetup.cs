@@ -1,0 +1,61 @@
+using System.Numerics;
+using ThrottleRidge.Engine.Animation;
+
+namespace ThrottleRidge.Game.Bike;
+
+/// <summary>
+/// The tuning of one bike template: masses (kg), lengths (m), motor values and the rider body's joint. The defaults
+/// are the starter bike, tuned on the test course.
+/// </summary>
+public sealed record BikeSetup
+{
+    public float FrameMass { get; init; } = 40f;
+
+    /// <summary>Size of the frame's box collider.</summary>
+    public Vector3 FrameSize { get; init; } = new(0.3f, 0.3f, 1.0f);
+
+    /// <summary>The frame's centre of mass relative to the root, a little low for stability.</summary>
+    public Vector3 CenterOfMass { get; init; } = new(0f, -0.1f, 0f);
+
+    public float WheelMass { get; init; } = 5f;
+
+    public float WheelRadius { get; init; } = 0.33f;
+
+    /// <summary>Wheel axles relative to the root: half the wheelbase back and forward, below the frame.</summary>
+    public float WheelBase { get; init; } = 1.4f;
+
+    public float AxleHeight { get; init; } = -0.3f;
+
+    public float WheelFriction { get; init; } = 1.2f;
+
+    public float RiderMass { get; init; } = 30f;
+
+    /// <summary>The rider body's rest position relative to the root.</summary>
+    public Vector3 RiderOffset { get; init; } = new(0f, 0.6f, -0.15f);
+
+    public float RiderRadius { get; init; } = 0.22f;
+
+    public float RiderHeight { get; init; } = 1.0f;
+
+    /// <summary>Rear motor force (N·m) while the throttle is held.</summary>
+    public float Power { get; init; } = 150f;
+
+    /// <summary>Rear motor target at full throttle before the factor 1.2, degrees per second.</summary>
+    public float Speed { get; init; } = 2000f;
+
+    /// <summary>Rider body travel along the bike's forward axis for lean back, neutral and forward, metres.</summary>
+    public AnimationCurve TiltX { get; init; } = new(new Keyframe(0f, -0.25f, 0.5f, 0.5f), new Keyframe(0.5f, 0f, 0.5f, 0.5f), new Keyframe(1f, 0.25f, 0.5f, 0.5f));
+
+    /// <summary>How far the rider body may slide either way on its joint, metres.</summary>
+    public float RiderTravel { get; init; } = 0.3f;
+
+    /// <summary>Spring (N/m), damper (N·s/m) and force limit (N) pulling the rider body to its lean target.</summary>
+    public float RiderSpring { get; init; } = 3000f;
+
+    public float RiderDamper { get; init; } = 150f;
+
+    public float RiderMaxForce { get; init; } = 5000f;
+
+    /// <summary>Layers the rider may brush softly: the default layer of level ground and walls.</summary>
+    public int DriverMask { get; init; } = 1 << 0;
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Physics;
+
+namespace ThrottleRidge.Game.Bike;
+
+/// <summary>
+/// Builds the starter bike and its rider in code, with the layers the game relies on: frame 9, wheels 12, rider
+/// body 8, trigger body 17. Every body is held in the riding plane (no x travel, pitch only) until the bike dies.
+/// </summary>
+public static class BikeTemplateBuilder
+{
+    public const int FrameLayer = 9;
+
+    /// <summary>Plane lock of the riding bodies: they move in y and z and turn about x only.</summary>
+    public const RigidbodyConstraints RidingPlane =
+        RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
+
+    /// <summary>Height of the root above flat ground when both wheels rest on it.</summary>
+    public static float RideHeight(BikeSetup setup) => setup.WheelRadius - setup.AxleHeight;
+
+    /// <summary>The rider first (the bike finds him when it wakes), then the bike, with its root at <paramref name="position"/>.</summary>
+    public static MotoX Spawn(Vector3 position, BikeSetup? setup = null)
+    {
+        setup ??= new BikeSetup();
+        BuildRider(position + setup.RiderOffset);
+        return BuildBike(position, setup);
+    }
+
+    public static MotoX BuildBike(Vector3 position, BikeSetup setup)
+    {
+        var root = new GameObject("Bike") { Layer = FrameLayer };
+        root.SetActive(false);
+        root.Transform.Position = position;
+        root.AddComponent<BoxCollider>().Size = setup.FrameSize;
+        var frame = root.AddComponent<Rigidbody>();
+        frame.Mass = setup.FrameMass;
+        frame.Constraints = RidingPlane;
+
+        var centre = Child(root, "CenterOfMass", setup.CenterOfMass, root.Layer);
+        var trigger = Child(root, "Trigger", Vector3.Zero, CameraSwitch.BikeTriggerLayer);
+        var triggerBox = trigger.AddComponent<BoxCollider>();
+        triggerBox.Size = setup.FrameSize + new Vector3(0f, 0.4f, 0.6f);
+        triggerBox.IsTrigger = true;
+
+        var rear = Wheel(root, "RearWheel", new Vector3(0f, setup.AxleHeight, -setup.WheelBase / 2f), frame, setup);
+        var front = Wheel(root, "FrontWheel", new Vector3(0f, setup.AxleHeight, setup.WheelBase / 2f), frame, setup);
+        var riderBody = RiderBody(root, setup);
+
+        var joint = root.AddComponent<ConfigurableJoint>();
+        joint.Axis = Vector3.UnitZ;
+        joint.SecondaryAxis = Vector3.UnitY;
+        joint.Anchor = setup.RiderOffset;
+        joint.XMotion = ConfigurableJointMotion.Limited;
+        joint.YMotion = ConfigurableJointMotion.Locked;
+        joint.ZMotion = ConfigurableJointMotion.Locked;
+        joint.AngularXMotion = ConfigurableJointMotion.Locked;
+        joint.AngularYMotion = ConfigurableJointMotion.Locked;
+        joint.AngularZMotion = ConfigurableJointMotion.Locked;
+        joint.LinearLimit = new SoftJointLimit(setup.RiderTravel);
+        joint.XDrive = new JointDrive(setup.RiderSpring, setup.RiderDamper, setup.RiderMaxForce);
+        joint.ConnectedBody = riderBody;
+
+        var motoX = root.AddComponent<MotoX>();
+        motoX.riderTransform = riderBody.Transform;
+        var controller = root.AddComponent<MotoXController>();
+        controller.power = setup.Power;
+        controller.speed = setup.Speed;
+        controller.tiltX = setup.TiltX;
+        controller.bodyJoint = joint;
+        controller.rearWheel = rear;
+        controller.frontWheel = front;
+        controller.centerOfMass = centre.Transform;
+        root.AddComponent<Features>();
+        root.AddComponent<FlipCalculator>();
+        root.AddComponent<AirTime>();
+        var markers = root.AddComponent<MotoXCharacterIK>();
+        markers.riderBody = riderBody.Transform;
+
+        root.SetActive(true);
+        return motoX;
+    }
+
+    public static MotoXCharacter BuildRider(Vector3 position)
+    {
+        var rider = new GameObject("Rider") { Layer = MotoXCharacterRagdoll.RiderLayer };
+        rider.SetActive(false);
+        rider.Transform.Position = position;
+        var ragdoll = rider.AddComponent<MotoXCharacterRagdoll>();
+        var character = rider.AddComponent<MotoXCharacter>();
+        var ragdollRoot = Child(rider, "RagdollRoot", Vector3.Zero, MotoXCharacterRagdoll.RiderLayer);
+        var torso = Bone(ragdollRoot, "Torso", new Vector3(0f, 0.15f, 0f), 25f, capsuleHeight: 0.7f, radius: 0.18f);
+        var head = Bone(ragdollRoot, "Head", new Vector3(0f, 0.65f, 0f), 5f, capsuleHeight: 0f, radius: 0.13f);
+        var neck = head.GameObject.AddComponent<HingeJoint>();
+        neck.Anchor = new Vector3(0f, -0.13f, 0f);
+        neck.ConnectedBody = torso;
+        ragdoll.root = torso.Transform;
+        character.root = ragdollRoot.Transform;
+        rider.SetActive(true);
+        return character;
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector3 localPosition, int layer)
+    {
+        var child = new GameObject(name) { Layer = layer };
+        child.Transform.SetParent(parent.Transform, false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    private static MotoXWheel Wheel(GameObject root, string name, Vector3 axle, Rigidbody frame, BikeSetup setup)
+    {
+        var wheel = Child(root, name, axle, MotoXKillTrigger.BikePartLayer);
+        var tyre = wheel.AddComponent<SphereCollider>();
+        tyre.Radius = setup.WheelRadius;
+        tyre.Material = new PhysicMaterial("Tyre")
+        {
+            DynamicFriction = setup.WheelFriction,
+            StaticFriction = setup.WheelFriction,
+            FrictionCombine = PhysicMaterialCombine.Maximum,
+        };
+        var body = wheel.AddComponent<Rigidbody>();
+        body.Mass = setup.WheelMass;
+        body.Constraints = RidingPlane;
+        body.AngularDrag = 0.01f;
+        var hinge = wheel.AddComponent<HingeJoint>();
+        hinge.Axis = Vector3.UnitX;
+        hinge.ConnectedBody = frame;
+        return wheel.AddComponent<MotoXWheel>();
+    }
+
+    private static Rigidbody RiderBody(GameObject root, BikeSetup setup)
+    {
+        var riderObject = Child(root, "RiderBody", setup.RiderOffset, MotoXCharacterRagdoll.RiderLayer);
+        var capsule = riderObject.AddComponent<CapsuleCollider>();
+        capsule.Radius = setup.RiderRadius;
+        capsule.Height = setup.RiderHeight;
+        capsule.Direction = 1;
+        var body = riderObject.AddComponent<Rigidbody>();
+        body.Mass = setup.RiderMass;
+        body.Constraints = RidingPlane;
+        riderObject.AddComponent<MotoXDriver>().mask = setup.DriverMask;
+        return body;
+    }
+
+    private static Rigidbody Bone(GameObject parent, string name, Vector3 localPosition, float mass, float capsuleHeight, float radius)
+    {
+        var bone = Child(parent, name, localPosition, MotoXCharacterRagdoll.RiderLayer);
+        if (capsuleHeight > 0f)
+        {
+            var capsule = bone.AddComponent<CapsuleCollider>();
+            capsule.Radius = radius;
+            capsule.Height = capsuleHeight;
+            capsule.Direction = 1;
+        }
+        else
+        {
+            bone.AddComponent<SphereCollider>().Radius = radius;
+        }
+
+        var body = bone.AddComponent<Rigidbody>();
+        body.Mass = mass;
+        return body;
+    }
+}
