@@ -37,11 +37,16 @@ public sealed record BikeSetup
 
     public float RiderHeight { get; init; } = 1.0f;
 
+    /// <summary>The rider's head relative to the rider body: up and forward over the handlebars, so that leaning forward into a wall puts the head first.</summary>
+    public Vector3 HeadOffset { get; init; } = new(0f, 0.5f, 0.8f);
+
+    public float HeadRadius { get; init; } = 0.15f;
+
     /// <summary>Rear motor force (N·m) while the throttle is held.</summary>
-    public float Power { get; init; } = 150f;
+    public float Power { get; init; } = 170f;
 
     /// <summary>Rear motor target at full throttle before the factor 1.2, degrees per second.</summary>
-    public float Speed { get; init; } = 2000f;
+    public float Speed { get; init; } = 2600f;
 
     /// <summary>Rider body travel along the bike's forward axis for lean back, neutral and forward, metres.</summary>
     public AnimationCurve TiltX { get; init; } = new(new Keyframe(0f, -0.25f, 0.5f, 0.5f), new Keyframe(0.5f, 0f, 0.5f, 0.5f), new Keyframe(1f, 0.25f, 0.5f, 0.5f));

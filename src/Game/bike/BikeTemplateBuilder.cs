@@ -47,6 +47,13 @@ public static class BikeTemplateBuilder
         var front = Wheel(root, "FrontWheel", new Vector3(0f, setup.AxleHeight, setup.WheelBase / 2f), frame, setup);
         var riderBody = RiderBody(root, setup);
 
+        // The rider's legs reach down between the wheels: his body never touches his own bike's tyres.
+        foreach (var riderPart in riderBody.GetComponentsInChildren<Collider>(includeInactive: true))
+        {
+            Physics.IgnoreCollision(riderPart, rear.GetComponent<Collider>()!);
+            Physics.IgnoreCollision(riderPart, front.GetComponent<Collider>()!);
+        }
+
         var joint = root.AddComponent<ConfigurableJoint>();
         joint.Axis = Vector3.UnitZ;
         joint.SecondaryAxis = Vector3.UnitY;
@@ -136,6 +143,8 @@ public static class BikeTemplateBuilder
         capsule.Radius = setup.RiderRadius;
         capsule.Height = setup.RiderHeight;
         capsule.Direction = 1;
+        var head = Child(riderObject, "Head", setup.HeadOffset, MotoXCharacterRagdoll.RiderLayer);
+        head.AddComponent<SphereCollider>().Radius = setup.HeadRadius;
         var body = riderObject.AddComponent<Rigidbody>();
         body.Mass = setup.RiderMass;
         body.Constraints = RidingPlane;

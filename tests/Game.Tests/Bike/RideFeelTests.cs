@@ -57,8 +57,9 @@ public sealed class RideFeelTests(ITestOutputHelper output) : IDisposable
         TestCourse.Flat(-50f, 3f);
         var crest = TestCourse.Slope(3f, 30f, 6f, plateau: 200f);
         rig.Spawn();
-        rig.Hold(Key.UpArrow);
-        rig.Run(8f);
+
+        // Full throttle, leaning forward while the bike points uphill, as a rider climbs.
+        rig.Run(8f, () => rig.Hold(rig.Pitch > 10f ? [Key.UpArrow, Key.RightArrow] : [Key.UpArrow]));
 
         output.WriteLine($"after 8 s: z {rig.Frame.Position.Z:0.00} (crest {crest:0.00}), y {rig.Frame.Position.Y:0.00}, crashed {rig.Crashed}");
         Assert.True(rig.Frame.Position.Z > crest + 1f, $"stopped at z {rig.Frame.Position.Z}");
@@ -83,6 +84,93 @@ public sealed class RideFeelTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"front wheel down after {down:0.00} s");
         Assert.InRange(down, 0f, 1.5f);
         Assert.False(rig.Crashed);
+    }
+
+    [Fact]
+    public void KickerAtSpeed_LeanBackInTheAir_CountsABackFlip()
+    {
+        const float kickerStart = 40f;
+        const float degrees = 40f;
+        TestCourse.Flat(-50f, 400f);
+        TestCourse.Kicker(kickerStart, degrees, 3f);
+        var run = 3f / MathF.Tan(degrees * Mathf.Deg2Rad);
+        rig.Spawn();
+        var flips = rig.Bike.GetComponent<FlipCalculator>()!;
+        rig.Hold(Key.UpArrow);
+        RunUntil(10f, () => rig.Frame.Position.Z > kickerStart + (0.7f * run) - 0.7f);
+
+        // Lean back from the upper part of the kicker until most of the turn is made, then ride it out.
+        rig.Hold(Key.UpArrow, Key.LeftArrow);
+        var airborne = RunUntil(2f, () => !flips.IsGrounded);
+        RunUntil(4f, () => flips.meter.totalRotation < -290f || FlipCalculator.noOfBackFlips > 0 || flips.IsGrounded);
+        rig.Hold(Key.UpArrow);
+        RunUntil(4f, () => flips.IsGrounded);
+        rig.Run(1f);
+
+        output.WriteLine($"airborne after {airborne:0.00} s, back flips {FlipCalculator.noOfBackFlips}, pitch after landing {rig.Pitch:0.0}°");
+        Assert.Equal(1, FlipCalculator.noOfBackFlips);
+        Assert.Equal(0, FlipCalculator.noOfFrontFlips);
+        Assert.False(rig.Crashed);
+    }
+
+    [Fact]
+    public void FourMetreDrop_LandedOnBothWheels_DoesNotCrash()
+    {
+        TestCourse.Flat(-50f, 20f, top: 4f);
+        TestCourse.Flat(20f, 300f);
+        rig.Spawn(groundTop: 4f);
+        rig.Hold(Key.UpArrow);
+        RunUntil(4f, () => rig.Frame.Velocity.Z > 7f);
+        rig.Hold();
+        var leftEdge = RunUntil(4f, () => rig.Frame.Position.Z > 20f);
+        var lowest = 0f;
+        var fell = RunUntil(4f, () =>
+        {
+            // Keep the bike level in the air, as a rider would.
+            rig.Hold(rig.Pitch < -2f ? Key.LeftArrow : rig.Pitch > 2f ? Key.RightArrow : Key.None);
+            lowest = MathF.Min(lowest, rig.Frame.Velocity.Y);
+            return rig.Frame.Position.Y < 2f && rig.Controller.rearWheel!.inContact && rig.Controller.frontWheel!.inContact;
+        });
+        rig.Hold();
+        rig.Run(2f);
+
+        output.WriteLine($"left the edge after {leftEdge:0.00} s, on both wheels below after {fell:0.00} s, landing speed {-lowest:0.0} m/s, pitch {rig.Pitch:0.0}°");
+        Assert.False(float.IsNaN(fell));
+        Assert.True(-lowest > 8f, "the bike fell the whole 4 m");
+        Assert.False(rig.Crashed);
+        Assert.InRange(rig.Frame.Position.Y, 0f, 1f);
+    }
+
+    [Fact]
+    public void HeadFirstIntoWall_AtEightMetresPerSecond_CrashesIntoRagdoll()
+    {
+        TestCourse.Flat(-50f, 100f);
+        TestCourse.Wall(30f, 3f);
+        rig.Spawn();
+        rig.Hold(Key.UpArrow);
+        RunUntil(6f, () => rig.Frame.Velocity.Z >= 8f);
+        var speed = rig.Frame.Velocity.Z;
+        var crashed = RunUntil(4f, () =>
+        {
+            // Head first: leaning forward over the bars, holding the speed.
+            if (rig.Controller.IsAlive() && rig.Frame.Velocity.Z < 8f)
+            {
+                rig.Hold(Key.UpArrow, Key.RightArrow);
+            }
+            else
+            {
+                rig.Hold(Key.RightArrow);
+            }
+
+            return rig.Crashed;
+        });
+
+        output.WriteLine($"hit the wall at {speed:0.0} m/s, crashed after {crashed:0.00} s");
+        Assert.False(float.IsNaN(crashed));
+        Assert.True(rig.Bike.IsDead);
+        var ragdoll = Assert.Single(rig.Ragdolls);
+        Assert.True(ragdoll.Root!.GameObject.ActiveInHierarchy);
+        Assert.False(rig.Controller.IsAlive());
     }
 
     /// <summary>Runs until the condition holds, for at most <paramref name="limit"/> seconds; NaN when it never does.</summary>

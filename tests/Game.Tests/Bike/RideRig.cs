@@ -20,6 +20,7 @@ internal sealed class RideRig : IDisposable
         Host = new HeadlessHost(Step);
         Camera = new GameObject("Main Camera") { Tag = MotoX.MainCameraTag };
         Camera.Transform.Position = new Vector3(10f, 2f, 0f);
+        MotoXCharacterRagdoll.RagdollStarted += Ragdolls.Add;
     }
 
     public HeadlessHost Host { get; }
@@ -38,7 +39,6 @@ internal sealed class RideRig : IDisposable
     public MotoX Spawn(float z = 0f, float groundTop = 0f, BikeSetup? setup = null)
     {
         setup ??= new BikeSetup();
-        MotoXCharacterRagdoll.RagdollStarted += Ragdolls.Add;
         Bike = BikeTemplateBuilder.Spawn(new Vector3(0f, groundTop + BikeTemplateBuilder.RideHeight(setup) + 0.01f, z), setup);
         Controller = Bike.GetComponent<MotoXController>()!;
         Frame = Bike.GetComponent<Rigidbody>()!;
