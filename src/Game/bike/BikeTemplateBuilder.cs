@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Physics;
 
 namespace ThrottleRidge.Game.Bike;
@@ -70,6 +71,7 @@ public static class BikeTemplateBuilder
 
         var motoX = root.AddComponent<MotoX>();
         motoX.riderTransform = riderBody.Transform;
+        motoX.engineSound = EngineSound(root);
         var controller = root.AddComponent<MotoXController>();
         controller.power = setup.Power;
         controller.speed = setup.Speed;
@@ -105,6 +107,23 @@ public static class BikeTemplateBuilder
         character.root = ragdollRoot.Transform;
         rider.SetActive(true);
         return character;
+    }
+
+    /// <summary>The synthesised sounds the bikes share; built once, on first use.</summary>
+    public static SoundBank Sounds => sounds.Value;
+
+    private static readonly Lazy<SoundBank> sounds = new(() => new SoundBank());
+
+    /// <summary>The engine-sound object: hidden until the throttle (or the level's start) shows it.</summary>
+    private static GameObject EngineSound(GameObject root)
+    {
+        var sound = Child(root, "EngineSound", Vector3.Zero, root.Layer);
+        var note = sound.AddComponent<MotoXEngineNote>();
+        note._idleClip = Sounds.Get(SoundNames.EngineIdle);
+        note._gearClip = Sounds.Get(SoundNames.EngineGear);
+        note._forsageClip = Sounds.Get(SoundNames.EngineAccel);
+        sound.SetActive(false);
+        return sound;
     }
 
     private static GameObject Child(GameObject parent, string name, Vector3 localPosition, int layer)
