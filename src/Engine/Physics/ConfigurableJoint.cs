@@ -11,8 +11,8 @@ namespace ThrottleRidge.Engine.Physics;
 /// A joint whose three linear and three angular axes are each locked, limited or free. The joint's x axis is
 /// <see cref="Joint.Axis"/>, its y axis <see cref="SecondaryAxis"/> (made perpendicular), z their cross
 /// product, all in the own object's local coordinates. <see cref="TargetPosition"/> is where the drives pull
-/// the connected body's anchor, measured from the own anchor along the joint axes. See docs/physics.md for how
-/// mixed angular settings are mapped.
+/// the connected body's anchor, measured from the own anchor along the joint axes; it can change every step. A change of
+/// motion, limit or drive strength remakes the joint. See docs/physics.md for how mixed angular settings map.
 /// </summary>
 public sealed class ConfigurableJoint : Joint
 {
@@ -23,6 +23,17 @@ public sealed class ConfigurableJoint : Joint
     private JointDrive xDrive;
     private JointDrive yDrive;
     private JointDrive zDrive;
+    private ConfigurableJointMotion xMotion = ConfigurableJointMotion.Free;
+    private ConfigurableJointMotion yMotion = ConfigurableJointMotion.Free;
+    private ConfigurableJointMotion zMotion = ConfigurableJointMotion.Free;
+    private ConfigurableJointMotion angularXMotion = ConfigurableJointMotion.Free;
+    private ConfigurableJointMotion angularYMotion = ConfigurableJointMotion.Free;
+    private ConfigurableJointMotion angularZMotion = ConfigurableJointMotion.Free;
+    private SoftJointLimit linearLimit;
+    private SoftJointLimit lowAngularXLimit;
+    private SoftJointLimit highAngularXLimit;
+    private SoftJointLimit angularYLimit;
+    private SoftJointLimit angularZLimit;
 
     public Vector3 SecondaryAxis
     {
@@ -40,30 +51,74 @@ public sealed class ConfigurableJoint : Joint
         }
     }
 
-    public ConfigurableJointMotion XMotion { get; set; } = ConfigurableJointMotion.Free;
+    public ConfigurableJointMotion XMotion
+    {
+        get => xMotion;
+        set => Change(ref xMotion, value);
+    }
 
-    public ConfigurableJointMotion YMotion { get; set; } = ConfigurableJointMotion.Free;
+    public ConfigurableJointMotion YMotion
+    {
+        get => yMotion;
+        set => Change(ref yMotion, value);
+    }
 
-    public ConfigurableJointMotion ZMotion { get; set; } = ConfigurableJointMotion.Free;
+    public ConfigurableJointMotion ZMotion
+    {
+        get => zMotion;
+        set => Change(ref zMotion, value);
+    }
 
-    public ConfigurableJointMotion AngularXMotion { get; set; } = ConfigurableJointMotion.Free;
+    public ConfigurableJointMotion AngularXMotion
+    {
+        get => angularXMotion;
+        set => Change(ref angularXMotion, value);
+    }
 
-    public ConfigurableJointMotion AngularYMotion { get; set; } = ConfigurableJointMotion.Free;
+    public ConfigurableJointMotion AngularYMotion
+    {
+        get => angularYMotion;
+        set => Change(ref angularYMotion, value);
+    }
 
-    public ConfigurableJointMotion AngularZMotion { get; set; } = ConfigurableJointMotion.Free;
+    public ConfigurableJointMotion AngularZMotion
+    {
+        get => angularZMotion;
+        set => Change(ref angularZMotion, value);
+    }
 
     /// <summary>How far (metres) a limited linear axis may move either way from the rest pose.</summary>
-    public SoftJointLimit LinearLimit { get; set; }
+    public SoftJointLimit LinearLimit
+    {
+        get => linearLimit;
+        set => Change(ref linearLimit, value);
+    }
 
     /// <summary>Twist limits about the joint's x axis, degrees.</summary>
-    public SoftJointLimit LowAngularXLimit { get; set; }
+    public SoftJointLimit LowAngularXLimit
+    {
+        get => lowAngularXLimit;
+        set => Change(ref lowAngularXLimit, value);
+    }
 
-    public SoftJointLimit HighAngularXLimit { get; set; }
+    public SoftJointLimit HighAngularXLimit
+    {
+        get => highAngularXLimit;
+        set => Change(ref highAngularXLimit, value);
+    }
 
     /// <summary>Swing limits about the joint's y and z axes, degrees either way.</summary>
-    public SoftJointLimit AngularYLimit { get; set; }
+    public SoftJointLimit AngularYLimit
+    {
+        get => angularYLimit;
+        set => Change(ref angularYLimit, value);
+    }
 
-    public SoftJointLimit AngularZLimit { get; set; }
+    public SoftJointLimit AngularZLimit
+    {
+        get => angularZLimit;
+        set => Change(ref angularZLimit, value);
+    }
 
     /// <summary>Where the drives pull the connected anchor, from the own anchor, along the joint axes (metres).</summary>
     public Vector3 TargetPosition
@@ -84,26 +139,21 @@ public sealed class ConfigurableJoint : Joint
     public JointDrive XDrive
     {
         get => xDrive;
-        set => xDrive = Checked(value, xDrive);
+        set => Change(ref xDrive, Checked(value, xDrive));
     }
 
     public JointDrive YDrive
     {
         get => yDrive;
-        set => yDrive = Checked(value, yDrive);
+        set => Change(ref yDrive, Checked(value, yDrive));
     }
 
     public JointDrive ZDrive
     {
         get => zDrive;
-        set => zDrive = Checked(value, zDrive);
+        set => Change(ref zDrive, Checked(value, zDrive));
     }
 
-    /// <summary>
-    /// Applies changed motions, limits and drive strengths (they take effect when the joint is made). The
-    /// joint's rest pose is taken anew from the bodies' current poses.
-    /// </summary>
-    public void ApplySettings() => Remake();
 
     internal override void Create(World world, JRigidBody own, JRigidBody connected, float step)
     {
@@ -130,6 +180,7 @@ public sealed class ConfigurableJoint : Joint
             }
 
             var servo = world.CreateConstraint<LinearAxisServo>(own, connected);
+            Keep(servo);
             servo.Initialize(axes[i].ToJ(), anchor1, anchor2, Component(targetPosition, i));
             var k = drives[i].PositionSpring;
             var c = drives[i].PositionDamper;
@@ -138,7 +189,6 @@ public sealed class ConfigurableJoint : Joint
             servo.Bias = step * k * softness;
             servo.MaximumForce = float.IsFinite(drives[i].MaximumForce) ? drives[i].MaximumForce : 1e30f;
             servos[i] = servo;
-            Keep(servo);
         }
 
         appliedTarget = targetPosition;
@@ -175,6 +225,16 @@ public sealed class ConfigurableJoint : Joint
     private static Vector3 AnyPerpendicular(Vector3 v) =>
         Vector3.Normalize(Vector3.Cross(v, MathF.Abs(v.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY));
 
+    /// <summary>Motions, limits and drive strengths shape the constraints: a change remakes the joint, taking its rest pose anew.</summary>
+    private void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Remake();
+        }
+    }
+
     private JointDrive Checked(JointDrive value, JointDrive current)
     {
         if (!float.IsFinite(value.PositionSpring) || !float.IsFinite(value.PositionDamper) || float.IsNaN(value.MaximumForce) ||
@@ -193,9 +253,9 @@ public sealed class ConfigurableJoint : Joint
         if (motions.All(m => m == ConfigurableJointMotion.Locked))
         {
             var socket = world.CreateConstraint<BallSocket>(own, connected);
+            Keep(socket);
             socket.Initialize(anchor1);
             socket.Anchor2 = anchor2;
-            Keep(socket);
             return;
         }
 
@@ -208,9 +268,9 @@ public sealed class ConfigurableJoint : Joint
             }
 
             var plane = world.CreateConstraint<PointOnPlane>(own, connected);
+            Keep(plane);
             var limit = motions[i] == ConfigurableJointMotion.Locked ? JLinearLimit.Fixed : new JLinearLimit(-reach, reach);
             plane.Initialize(axes[i].ToJ(), anchor1, anchor2, limit);
-            Keep(plane);
         }
     }
 
@@ -227,8 +287,8 @@ public sealed class ConfigurableJoint : Joint
         if (locked == 3)
         {
             var fixedAngle = world.CreateConstraint<FixedAngle>(own, connected);
-            fixedAngle.Initialize();
             Keep(fixedAngle);
+            fixedAngle.Initialize();
             return;
         }
 
@@ -237,8 +297,8 @@ public sealed class ConfigurableJoint : Joint
             // One axis turns: a hinge about it, limited or not.
             var i = Array.FindIndex(motions, m => m != ConfigurableJointMotion.Locked);
             var hinge = world.CreateConstraint<HingeAngle>(own, connected);
-            hinge.Initialize(axes[i].ToJ(), motions[i] == ConfigurableJointMotion.Limited ? limits[i] : AngularLimit.Full);
             Keep(hinge);
+            hinge.Initialize(axes[i].ToJ(), motions[i] == ConfigurableJointMotion.Limited ? limits[i] : AngularLimit.Full);
             return;
         }
 
@@ -247,23 +307,24 @@ public sealed class ConfigurableJoint : Joint
         if (motions[0] != ConfigurableJointMotion.Free)
         {
             var twist = world.CreateConstraint<TwistAngle>(own, connected);
+            Keep(twist);
             var twistLimit = motions[0] == ConfigurableJointMotion.Locked ? AngularLimit.Fixed : limits[0];
             twist.Initialize(axes[0].ToJ(), axes[0].ToJ(), twistLimit);
-            Keep(twist);
         }
 
         if (motions[1] != ConfigurableJointMotion.Free || motions[2] != ConfigurableJointMotion.Free)
         {
             var cone = world.CreateConstraint<EllipticalConeLimit>(own, connected);
-            cone.Initialize(axes[0].ToJ(), axes[1].ToJ(), SwingLimit(motions[2], limits[2]), SwingLimit(motions[1], limits[1]));
             Keep(cone);
+            cone.Initialize(axes[0].ToJ(), axes[1].ToJ(), SwingLimit(motions[2], AngularZLimit.Limit), SwingLimit(motions[1], AngularYLimit.Limit));
         }
     }
 
-    private static AngularLimit SwingLimit(ConfigurableJointMotion motion, AngularLimit limit) => motion switch
+    /// <summary>A swing bound of the cone: from 0 up to the limit (a locked axis gets half a degree, a free one nearly all the way round).</summary>
+    private static AngularLimit SwingLimit(ConfigurableJointMotion motion, float degrees) => motion switch
     {
-        ConfigurableJointMotion.Locked => AngularLimit.FromDegree(-0.5f, 0.5f),
-        ConfigurableJointMotion.Free => AngularLimit.FromDegree(-179f, 179f),
-        _ => limit,
+        ConfigurableJointMotion.Locked => AngularLimit.FromDegree(0f, 0.5f),
+        ConfigurableJointMotion.Free => AngularLimit.FromDegree(0f, 179f),
+        _ => AngularLimit.FromDegree(0f, Math.Clamp(MathF.Abs(degrees), 0.5f, 179f)),
     };
 }

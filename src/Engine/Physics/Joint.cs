@@ -115,6 +115,9 @@ public abstract class Joint : Behaviour
 
     internal List<Constraint> NativeConstraints { get; } = [];
 
+    /// <summary>The pair of Jitter body ids this joint keeps from colliding, while it is built.</summary>
+    internal (ulong, ulong)? IgnoredBodies { get; set; }
+
     /// <summary>The anchor in world coordinates.</summary>
     protected Vector3 WorldAnchor => Transform.TransformPoint(anchor);
 

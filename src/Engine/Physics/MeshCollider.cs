@@ -13,9 +13,27 @@ public sealed class MeshCollider : Collider
     private Vector3[] vertices = [];
     private int[] indices = [];
 
-    public IReadOnlyList<Vector3> Vertices => vertices;
+    /// <summary>Vertices in local coordinates. Setting them (or <see cref="Indices"/>) rebuilds the mesh at the next step.</summary>
+    public Vector3[] Vertices
+    {
+        get => vertices;
+        set
+        {
+            vertices = value ?? [];
+            ShapeChanged();
+        }
+    }
 
-    public IReadOnlyList<int> Indices => indices;
+    /// <summary>Three vertex indices per triangle; a triangle's front face is the side its vertices turn counter-clockwise (right-hand rule), the only side it collides on.</summary>
+    public int[] Indices
+    {
+        get => indices;
+        set
+        {
+            indices = value ?? [];
+            ShapeChanged();
+        }
+    }
 
     internal override bool HasVolume => false;
 
@@ -24,18 +42,7 @@ public sealed class MeshCollider : Collider
     {
         ArgumentNullException.ThrowIfNull(meshVertices);
         ArgumentNullException.ThrowIfNull(meshIndices);
-        var valid = meshIndices.Count % 3 == 0;
-        for (var i = 0; i < meshIndices.Count && valid; i++)
-        {
-            valid = meshIndices[i] >= 0 && meshIndices[i] < meshVertices.Count;
-        }
-
-        for (var i = 0; i < meshVertices.Count && valid; i++)
-        {
-            valid = Mathf.IsFinite(meshVertices[i]);
-        }
-
-        if (!valid)
+        if (!IsValid([.. meshVertices], [.. meshIndices]))
         {
             Log.Error($"Mesh collider '{Name}': broken mesh ({meshVertices.Count} vertices, {meshIndices.Count} indices); left empty");
             vertices = [];
@@ -57,6 +64,12 @@ public sealed class MeshCollider : Collider
             return;
         }
 
+        if (!IsValid(vertices, indices))
+        {
+            Log.Error($"Mesh collider '{Name}': broken mesh ({vertices.Length} vertices, {indices.Length} indices); left out");
+            return;
+        }
+
         if (Owner is { IsKinematic: false })
         {
             Log.Warning($"Mesh collider '{Name}' is on the dynamic body '{Owner.Name}'; triangle meshes are for static or kinematic bodies and it is left out");
@@ -71,5 +84,31 @@ public sealed class MeshCollider : Collider
 
         var mesh = TriangleMesh.Create<JVector>(placed, indices, ignoreDegenerated: true);
         output.AddRange(TriangleShape.CreateAllShapes(mesh));
+    }
+
+    private static bool IsValid(Vector3[] meshVertices, int[] meshIndices)
+    {
+        if (meshIndices.Length % 3 != 0)
+        {
+            return false;
+        }
+
+        foreach (var index in meshIndices)
+        {
+            if (index < 0 || index >= meshVertices.Length)
+            {
+                return false;
+            }
+        }
+
+        foreach (var vertex in meshVertices)
+        {
+            if (!Mathf.IsFinite(vertex))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -94,6 +94,7 @@ public sealed partial class PhysicsSystem
                 {
                     var key = BodyKey(ownNative.RigidBodyId, connectedNative.RigidBodyId);
                     jointedBodies[key] = jointedBodies.GetValueOrDefault(key) + 1;
+                    joint.IgnoredBodies = key;
                 }
             }
             catch (ArgumentException e)
@@ -131,9 +132,9 @@ public sealed partial class PhysicsSystem
             return;
         }
 
-        if (!joint.EnableCollision && joint.BuiltOwn?.Native is { } ownNative && joint.BuiltConnected?.Native is { } connectedNative)
+        if (joint.IgnoredBodies is { } key)
         {
-            var key = BodyKey(ownNative.RigidBodyId, connectedNative.RigidBodyId);
+            joint.IgnoredBodies = null;
             var count = jointedBodies.GetValueOrDefault(key) - 1;
             if (count > 0)
             {
@@ -146,6 +147,8 @@ public sealed partial class PhysicsSystem
         }
 
         RemoveConstraints(joint);
+        joint.BuiltOwn?.WakeUp();
+        joint.BuiltConnected?.WakeUp();
         joint.MarkReleased();
     }
 

@@ -292,6 +292,15 @@ public sealed partial class PhysicsSystem
             }
 
             body.SleepRequested = false;
+            if (body.KeepAwakeSteps > 0)
+            {
+                body.KeepAwakeSteps--;
+                if (!native.IsActive && !body.IsKinematic)
+                {
+                    native.SetActivationState(true);
+                }
+            }
+
             body.AwakeSteps = native.IsActive ? body.AwakeSteps + 1 : 0;
             var spin = native.AngularVelocity.ToNumerics();
             if (spin.LengthSquared() > body.MaxAngularVelocity * body.MaxAngularVelocity)

@@ -31,6 +31,11 @@ public sealed partial class PhysicsSystem : EngineSystem
         {
             SolveMode = SolveMode.Deterministic,
             Gravity = new JVector(0f, -9.81f, 0f),
+
+            // Two substeps with eight iterations: a driven wheel climbing a slope then reaches its motor's
+            // target within about 2 %; one substep with the default iterations falls 10 % short.
+            SubstepCount = 2,
+            SolverIterations = (8, 2),
         };
         contactFilter = new ContactFilter(this);
         world.NarrowPhaseFilter = contactFilter;
@@ -64,6 +69,20 @@ public sealed partial class PhysicsSystem : EngineSystem
     }
 
     public bool AutoSimulation { get; set; } = true;
+
+    /// <summary>Solver passes within each step; more substeps make joints and motors stiffer at a proportional cost.</summary>
+    public int Substeps
+    {
+        get => world.SubstepCount;
+        set => world.SubstepCount = Math.Clamp(value, 1, 16);
+    }
+
+    /// <summary>Constraint iterations and velocity relaxation iterations per substep.</summary>
+    public (int Solver, int Relaxation) SolverIterations
+    {
+        get => world.SolverIterations;
+        set => world.SolverIterations = (Math.Clamp(value.Solver, 1, 64), Math.Clamp(value.Relaxation, 0, 64));
+    }
 
     public bool AutoSyncTransforms { get; set; }
 

@@ -48,6 +48,12 @@ public sealed partial class Rigidbody
 
     internal int Depth { get; set; }
 
+    /// <summary>
+    /// Steps for which the body is woken again if the solver put it to sleep: a body that has rested a while goes
+    /// back to sleep in the very step after a caller woke it, before the change could act.
+    /// </summary>
+    internal int KeepAwakeSteps { get; set; }
+
     /// <summary>Steps in a row at whose end the body was awake.</summary>
     internal int AwakeSteps { get; set; }
 

@@ -297,12 +297,14 @@ public sealed partial class Rigidbody : Behaviour
             native.AngularVelocity = default;
             native.SetActivationState(false);
             SleepRequested = true;
+            KeepAwakeSteps = 0;
         }
     }
 
     public void WakeUp()
     {
         SleepRequested = false;
+        KeepAwakeSteps = 2;
         Native?.SetActivationState(true);
     }
 
@@ -479,6 +481,7 @@ public sealed partial class Rigidbody : Behaviour
     /// <summary>Wakes the body after a change made by a caller.</summary>
     private void Touch()
     {
+        KeepAwakeSteps = 2;
         if (Native is { } native && (!native.IsActive || SleepRequested))
         {
             SleepRequested = false;
