@@ -9,13 +9,13 @@ namespace ThrottleRidge.Game.Bike;
 /// </summary>
 public sealed record BikeSetup
 {
-    public float FrameMass { get; init; } = 40f;
+    public float FrameMass { get; init; } = 34f;
 
     /// <summary>Size of the frame's box collider.</summary>
     public Vector3 FrameSize { get; init; } = new(0.3f, 0.3f, 1.0f);
 
-    /// <summary>The frame's centre of mass relative to the root, a little low for stability.</summary>
-    public Vector3 CenterOfMass { get; init; } = new(0f, -0.1f, 0f);
+    /// <summary>The frame's centre of mass relative to the root: a little low for stability, a little forward so that with the rider on board the bike stands level on its springs.</summary>
+    public Vector3 CenterOfMass { get; init; } = new(0f, -0.1f, 0.05f);
 
     public float WheelMass { get; init; } = 5f;
 
@@ -27,6 +27,17 @@ public sealed record BikeSetup
     public float AxleHeight { get; init; } = -0.3f;
 
     public float WheelFriction { get; init; } = 1.2f;
+
+    /// <summary>Mass of each sprung axle carrier, kg.</summary>
+    public float AxleMass { get; init; } = 3f;
+
+    /// <summary>How far each axle may travel up or down on its spring, metres.</summary>
+    public float SuspensionTravel { get; init; } = 0.12f;
+
+    /// <summary>Suspension spring (N/m) and damper (N·s/m) of each axle.</summary>
+    public float SuspensionSpring { get; init; } = 12000f;
+
+    public float SuspensionDamper { get; init; } = 800f;
 
     public float RiderMass { get; init; } = 30f;
 
@@ -43,10 +54,10 @@ public sealed record BikeSetup
     public float HeadRadius { get; init; } = 0.15f;
 
     /// <summary>Rear motor force (N·m) while the throttle is held.</summary>
-    public float Power { get; init; } = 170f;
+    public float Power { get; init; } = 200f;
 
     /// <summary>Rear motor target at full throttle before the factor 1.2, degrees per second.</summary>
-    public float Speed { get; init; } = 2600f;
+    public float Speed { get; init; } = 3000f;
 
     /// <summary>Rider body travel along the bike's forward axis for lean back, neutral and forward, metres.</summary>
     public AnimationCurve TiltX { get; init; } = new(new Keyframe(0f, -0.25f, 0.5f, 0.5f), new Keyframe(0.5f, 0f, 0.5f, 0.5f), new Keyframe(1f, 0.25f, 0.5f, 0.5f));

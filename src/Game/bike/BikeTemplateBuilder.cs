@@ -48,11 +48,15 @@ public static class BikeTemplateBuilder
         var front = Wheel(root, "FrontWheel", new Vector3(0f, setup.AxleHeight, setup.WheelBase / 2f), frame, setup);
         var riderBody = RiderBody(root, setup);
 
-        // The rider's legs reach down between the wheels: his body never touches his own bike's tyres.
-        foreach (var riderPart in riderBody.GetComponentsInChildren<Collider>(includeInactive: true))
+        // The tyres sit on sprung axles inside the frame's outline, and the rider's legs reach down between them:
+        // neither the frame nor the rider ever touches his own bike's tyres.
+        foreach (var part in root.GetComponentsInChildren<Collider>(includeInactive: true))
         {
-            Physics.IgnoreCollision(riderPart, rear.GetComponent<Collider>()!);
-            Physics.IgnoreCollision(riderPart, front.GetComponent<Collider>()!);
+            if (part.GetComponent<MotoXWheel>() is null)
+            {
+                Physics.IgnoreCollision(part, rear.GetComponent<Collider>()!);
+                Physics.IgnoreCollision(part, front.GetComponent<Collider>()!);
+            }
         }
 
         var joint = root.AddComponent<ConfigurableJoint>();
@@ -136,6 +140,25 @@ public static class BikeTemplateBuilder
 
     private static MotoXWheel Wheel(GameObject root, string name, Vector3 axle, Rigidbody frame, BikeSetup setup)
     {
+        // The axle rides on a sprung slider along the frame's up axis (the suspension); the wheel turns on the axle.
+        var carrier = Child(root, name + "Axle", axle, MotoXKillTrigger.BikePartLayer);
+        var axleBody = carrier.AddComponent<Rigidbody>();
+        axleBody.Mass = setup.AxleMass;
+        axleBody.InertiaTensor = new Vector3(0.05f);
+        axleBody.Constraints = RidingPlane;
+        var spring = carrier.AddComponent<ConfigurableJoint>();
+        spring.Axis = Vector3.UnitY;
+        spring.SecondaryAxis = Vector3.UnitZ;
+        spring.XMotion = ConfigurableJointMotion.Limited;
+        spring.YMotion = ConfigurableJointMotion.Locked;
+        spring.ZMotion = ConfigurableJointMotion.Locked;
+        spring.AngularXMotion = ConfigurableJointMotion.Locked;
+        spring.AngularYMotion = ConfigurableJointMotion.Locked;
+        spring.AngularZMotion = ConfigurableJointMotion.Locked;
+        spring.LinearLimit = new SoftJointLimit(setup.SuspensionTravel);
+        spring.XDrive = new JointDrive(setup.SuspensionSpring, setup.SuspensionDamper, float.PositiveInfinity);
+        spring.ConnectedBody = frame;
+
         var wheel = Child(root, name, axle, MotoXKillTrigger.BikePartLayer);
         var tyre = wheel.AddComponent<SphereCollider>();
         tyre.Radius = setup.WheelRadius;
@@ -151,7 +174,7 @@ public static class BikeTemplateBuilder
         body.AngularDrag = 0.01f;
         var hinge = wheel.AddComponent<HingeJoint>();
         hinge.Axis = Vector3.UnitX;
-        hinge.ConnectedBody = frame;
+        hinge.ConnectedBody = axleBody;
         return wheel.AddComponent<MotoXWheel>();
     }
 

@@ -16,6 +16,7 @@ public sealed class RideFeelTests(ITestOutputHelper output) : IDisposable
     {
         TestCourse.Flat(-50f, 50f);
         rig.Spawn();
+        rig.Run(1f);
         var start = rig.Frame.Position;
         var worstPitch = 0f;
         rig.Run(10f, () => worstPitch = MathF.Max(worstPitch, MathF.Abs(rig.Pitch)));
@@ -89,28 +90,27 @@ public sealed class RideFeelTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void KickerAtSpeed_LeanBackInTheAir_CountsABackFlip()
     {
-        const float kickerStart = 40f;
-        const float degrees = 40f;
         TestCourse.Flat(-50f, 400f);
-        TestCourse.Kicker(kickerStart, degrees, 3f);
-        var run = 3f / MathF.Tan(degrees * Mathf.Deg2Rad);
+        var lip = TestCourse.Kicker(40f, 50f, 3f);
         rig.Spawn();
         var flips = rig.Bike.GetComponent<FlipCalculator>()!;
         rig.Hold(Key.UpArrow);
-        RunUntil(10f, () => rig.Frame.Position.Z > kickerStart + (0.7f * run) - 0.7f);
+        RunUntil(10f, () => rig.Frame.Position.Z > lip - 3f);
 
-        // Lean back from the upper part of the kicker until most of the turn is made, then ride it out.
+        // Lean back up the last 3 m of the kicker and through the air until the bike has come round past upright
+        // (a rear-wheel landing), then ride it out.
         rig.Hold(Key.UpArrow, Key.LeftArrow);
-        var airborne = RunUntil(2f, () => !flips.IsGrounded);
-        RunUntil(4f, () => flips.meter.totalRotation < -290f || FlipCalculator.noOfBackFlips > 0 || flips.IsGrounded);
+        var counted = RunUntil(4f, () => FlipCalculator.noOfBackFlips > 0 || (flips.IsGrounded && rig.Frame.Position.Y < 1.5f));
+        var total = flips.meter.totalRotation;
         rig.Hold(Key.UpArrow);
-        RunUntil(4f, () => flips.IsGrounded);
+        var landed = RunUntil(4f, () => flips.IsGrounded);
         rig.Run(1f);
 
-        output.WriteLine($"airborne after {airborne:0.00} s, back flips {FlipCalculator.noOfBackFlips}, pitch after landing {rig.Pitch:0.0}°");
+        output.WriteLine($"flip counted {counted:0.00} s after leaning back (rotation {total:0}°), landed {landed:0.00} s later, pitch after landing {rig.Pitch:0.0}°");
         Assert.Equal(1, FlipCalculator.noOfBackFlips);
         Assert.Equal(0, FlipCalculator.noOfFrontFlips);
         Assert.False(rig.Crashed);
+        Assert.InRange(MathF.Abs(rig.Pitch), 0f, 30f);
     }
 
     [Fact]

@@ -38,15 +38,32 @@ internal static class TestCourse
         return crest;
     }
 
-    /// <summary>A kicker: a ramp of <paramref name="height"/> at <paramref name="degrees"/> that ends in the air.</summary>
-    public static void Kicker(float startZ, float degrees, float height)
+    /// <summary>
+    /// A kicker <paramref name="height"/> high that curves up from the flat to <paramref name="degrees"/> at its lip,
+    /// built from short straight pieces, and ends in the air. Returns the z of the lip.
+    /// </summary>
+    public static float Kicker(float startZ, float degrees, float height, int pieces = 8)
     {
-        var radians = degrees * Mathf.Deg2Rad;
-        var run = height / MathF.Tan(radians);
-        var length = height / MathF.Sin(radians);
-        var rotation = Rotation.AngleAxis(-degrees, Vector3.UnitX);
-        var middle = new Vector3(0f, height / 2f, startZ + (run / 2f));
-        Box("Kicker", middle - (rotation.Rotate(Vector3.UnitY) * 0.25f), new Vector3(20f, 0.5f, length), rotation);
+        // Piece i rises at (i + 1) / pieces of the lip angle; all pieces have the same length.
+        var rise = 0f;
+        for (var i = 0; i < pieces; i++)
+        {
+            rise += MathF.Sin((i + 1f) / pieces * degrees * Mathf.Deg2Rad);
+        }
+
+        var length = height / rise;
+        var point = new Vector3(0f, 0f, startZ);
+        for (var i = 0; i < pieces; i++)
+        {
+            var angle = (i + 1f) / pieces * degrees;
+            var rotation = Rotation.AngleAxis(-angle, Vector3.UnitX);
+            var along = rotation.Rotate(Vector3.UnitZ);
+            var middle = point + (along * (length / 2f));
+            Box("Kicker", middle - (rotation.Rotate(Vector3.UnitY) * 0.25f), new Vector3(20f, 0.5f, length + 0.02f), rotation);
+            point += along * length;
+        }
+
+        return point.Z;
     }
 
     /// <summary>A wall across the course whose near face is at <paramref name="z"/>.</summary>
