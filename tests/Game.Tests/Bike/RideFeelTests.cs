@@ -88,8 +88,10 @@ public sealed class RideFeelTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void KickerAtSpeed_LeanBackInTheAir_CountsABackFlip()
+    public void KickerAtSpeed_LeanBackInTheAir_CountsABackFlipAndShowsTheStuntPopups()
     {
+        var popups = new RecordingPopups();
+        BikeLinks.Popups = popups;
         TestCourse.Flat(-50f, 400f);
         var lip = TestCourse.Kicker(40f, 50f, 3f);
         rig.Spawn();
@@ -111,6 +113,10 @@ public sealed class RideFeelTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, FlipCalculator.noOfFrontFlips);
         Assert.False(rig.Crashed);
         Assert.InRange(MathF.Abs(rig.Pitch), 0f, 30f);
+        Assert.Equal([true], popups.Flips);
+        Assert.Equal(1, popups.AirTimeShows);
+        Assert.Equal("1.5s", popups.Labels[0]);
+        Assert.True(float.Parse(popups.Labels[^1].TrimEnd('s'), System.Globalization.CultureInfo.InvariantCulture) > 2f, popups.Labels[^1]);
     }
 
     [Fact]
@@ -188,5 +194,28 @@ public sealed class RideFeelTests(ITestOutputHelper output) : IDisposable
         }
 
         return float.NaN;
+    }
+
+    private sealed class RecordingPopups : IStuntPopups
+    {
+        public List<bool> Flips { get; } = [];
+
+        public List<string> Labels { get; } = [];
+
+        public int AirTimeShows { get; private set; }
+
+        public bool AirTimeShown { get; private set; }
+
+        public void ShowFlip(bool backFlip) => Flips.Add(backFlip);
+
+        public void SetAirTimeLabel(string text) => Labels.Add(text);
+
+        public void ShowAirTime()
+        {
+            AirTimeShows++;
+            AirTimeShown = true;
+        }
+
+        public void HideAirTime() => AirTimeShown = false;
     }
 }
