@@ -1,13 +1,15 @@
 using System.Collections;
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Testing;
+using ThrottleRidge.Engine.Tweening;
 
 namespace ThrottleRidge.Benchmarks.Core;
 
 /// <summary>
-/// One frame of a busy scene: 10 000 behaviours with updates (a tenth also with fixed updates), and 1 000 timed
-/// sequences that wait a frame, a physics step or scaled seconds in turn.
+/// One frame of a busy scene: 10 000 behaviours with updates (a tenth also with fixed updates), 1 000 timed
+/// sequences that wait a frame, a physics step or scaled seconds in turn, and 1 000 looping move tweens.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameLoopBenchmarks
@@ -34,6 +36,11 @@ public class FrameLoopBenchmarks
             {
                 var sequencer = go.AddComponent<Sequencer>();
                 sequencer.StartCoroutine(sequencer.Loop());
+            }
+
+            if (i % 10 == 2)
+            {
+                go.Transform.TweenPosition(new Vector3(0f, 1f, 0f), 0.75f).SetLoops(-1, LoopType.Yoyo);
             }
         }
 
