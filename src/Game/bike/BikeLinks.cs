@@ -31,9 +31,6 @@ public static class BikeLinks
     /// <summary>The stunt pop-ups of the in-game screen.</summary>
     public static IStuntPopups? Popups { get; set; }
 
-    /// <summary>Makes a top-level copy of a template at its own pose (the extra wheel effects); null skips the effect.</summary>
-    public static Func<Engine.GameObject, Engine.GameObject?>? MakeCopy { get; set; }
-
     /// <summary>Plays a sound at a point through the game's sound manager (ragdoll hits).</summary>
     public static Action<Engine.Audio.AudioClip, Vector3>? PlayClipAtPoint { get; set; }
 
@@ -56,7 +53,6 @@ public static class BikeLinks
         FinishCameraPosition = null;
         LevelBike = null;
         Popups = null;
-        MakeCopy = null;
         PlayClipAtPoint = null;
         SoundOn = null;
         LosePanelShown = null;

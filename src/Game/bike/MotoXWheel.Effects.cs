@@ -21,7 +21,7 @@ public sealed partial class MotoXWheel
         }
 
         additionalFxSource = source;
-        additionalFx = source is null ? null : BikeLinks.MakeCopy?.Invoke(source);
+        additionalFx = source is null ? null : EngineObject.Instantiate(source);
     }
 
     /// <summary>Turns this motorised wheel into a passive one that only spins its geometry by the distance it travels.</summary>

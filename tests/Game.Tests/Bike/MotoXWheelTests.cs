@@ -22,27 +22,27 @@ public sealed class MotoXWheelTests : IDisposable
     [Fact]
     public void UpdateAdditionalFx_SameTemplateTwiceThenAnother_OneEffectAndTheSwapTakesAFrame()
     {
-        var made = new List<GameObject>();
-        BikeLinks.MakeCopy = source =>
-        {
-            var copy = new GameObject(source.Name + " copy");
-            made.Add(copy);
-            return copy;
-        };
         var dust = new GameObject("Dust");
+        dust.Transform.Position = new Vector3(0f, 2f, 5f);
         var sparks = new GameObject("Sparks");
 
         Rear.UpdateAdditionalFx(dust);
+        var first = Rear.additionalFx;
+        Assert.NotNull(first);
+        Assert.Null(first.Transform.Parent);
+        Assert.Equal(dust.Transform.Position, first.Transform.Position);
         Rear.UpdateAdditionalFx(dust);
-        Assert.Single(made);
+        Assert.Same(first, Rear.additionalFx);
 
         Rear.UpdateAdditionalFx(sparks);
-        Assert.Single(made);
+        Assert.Same(first, Rear.additionalFx);
+        Assert.Same(dust, Rear.additionalFxSource);
         rig.Run(RideRig.Step);
-        Assert.False(made[0].IsAlive());
+        Assert.False(first.IsAlive());
 
         Rear.UpdateAdditionalFx(sparks);
-        Assert.Equal(2, made.Count);
+        Assert.NotNull(Rear.additionalFx);
+        Assert.NotSame(first, Rear.additionalFx);
         Assert.Same(sparks, Rear.additionalFxSource);
     }
 
