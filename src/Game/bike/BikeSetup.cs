@@ -53,6 +53,13 @@ public sealed record BikeSetup
 
     public float HeadRadius { get; init; } = 0.15f;
 
+    /// <summary>Riding-pose markers: the hips on the rider body, the right footpeg and grip on the frame (the left ones mirror them).</summary>
+    public Vector3 HipsOffset { get; init; } = new(0f, -0.1f, 0f);
+
+    public Vector3 PegOffset { get; init; } = new(0.12f, -0.12f, -0.05f);
+
+    public Vector3 GripOffset { get; init; } = new(0.25f, 0.7f, 0.2f);
+
     /// <summary>Rear motor force (N·m) while the throttle is held.</summary>
     public float Power { get; init; } = 200f;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Animation;
 using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Physics;
 
@@ -88,7 +89,12 @@ public static class BikeTemplateBuilder
         root.AddComponent<FlipCalculator>();
         root.AddComponent<AirTime>();
         var markers = root.AddComponent<MotoXCharacterIK>();
-        markers.riderBody = riderBody.Transform;
+        markers.riderBody = Child(riderBody.GameObject, "RiderHips", setup.HipsOffset, riderBody.GameObject.Layer).Transform;
+        markers.leftFoot = Child(root, "LeftPeg", setup.PegOffset with { X = -setup.PegOffset.X }, root.Layer).Transform;
+        markers.rightFoot = Child(root, "RightPeg", setup.PegOffset, root.Layer).Transform;
+        markers.leftHand = Child(root, "LeftGrip", setup.GripOffset with { X = -setup.GripOffset.X }, root.Layer).Transform;
+        markers.rightHand = Child(root, "RightGrip", setup.GripOffset, root.Layer).Transform;
+        markers.lookAt = Child(root, "LookAt", new Vector3(0f, 0.8f, 6f), root.Layer).Transform;
 
         root.SetActive(true);
         return motoX;
@@ -99,11 +105,17 @@ public static class BikeTemplateBuilder
         var rider = new GameObject("Rider") { Layer = MotoXCharacterRagdoll.RiderLayer };
         rider.SetActive(false);
         rider.Transform.Position = position;
+        var rig = HumanoidRigBuilder.Build(rider.Transform);
+        var animator = rider.AddComponent<Animator>();
+        animator.AddState("Ride", null);
         var ragdoll = rider.AddComponent<MotoXCharacterRagdoll>();
         var character = rider.AddComponent<MotoXCharacter>();
-        var ragdollRoot = Child(rider, "RagdollRoot", Vector3.Zero, MotoXCharacterRagdoll.RiderLayer);
-        var torso = Bone(ragdollRoot, "Torso", new Vector3(0f, 0.15f, 0f), 25f, capsuleHeight: 0.7f, radius: 0.18f);
-        var head = Bone(ragdollRoot, "Head", new Vector3(0f, 0.65f, 0f), 5f, capsuleHeight: 0f, radius: 0.13f);
+
+        // The ragdoll hangs from the hips so that, hidden, it travels with the rider and falls from where he was.
+        var hips = rig.GetBone(HumanBone.Hips)!.GameObject;
+        var ragdollRoot = Child(hips, "RagdollRoot", Vector3.Zero, MotoXCharacterRagdoll.RiderLayer);
+        var torso = Bone(ragdollRoot, "RagdollTorso", new Vector3(0f, 0.15f, 0f), 25f, capsuleHeight: 0.7f, radius: 0.18f);
+        var head = Bone(ragdollRoot, "RagdollHead", new Vector3(0f, 0.65f, 0f), 5f, capsuleHeight: 0f, radius: 0.13f);
         var neck = head.GameObject.AddComponent<HingeJoint>();
         neck.Anchor = new Vector3(0f, -0.13f, 0f);
         neck.ConnectedBody = torso;

@@ -1,19 +1,25 @@
 using System.Collections;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Animation;
 
 namespace ThrottleRidge.Game.Bike;
 
 /// <summary>
-/// The rider: finds the bike, follows its pose markers while riding, forwards kills to the bike and hands over to
-/// the ragdoll at death. The pose itself is solved by the character's animator when it is present.
+/// The rider: finds the bike and, at every pose pass of his animator, puts his body, hands and feet on the bike's
+/// markers and points his head at its look-at marker; forwards kills to the bike; hands over to the ragdoll at death.
 /// </summary>
-public sealed class MotoXCharacter : Behaviour
+public sealed class MotoXCharacter : Behaviour, IPoseGoalProvider
 {
-    /// <summary>The character's animator; the take-apart disables it.</summary>
-    public Behaviour? animator;
+    /// <summary>The bike root animator's stunt state, played by the tab key.</summary>
+    public const string StuntState = "Stunt1";
+
+    private static readonly IKGoal[] Limbs = [IKGoal.LeftFoot, IKGoal.RightFoot, IKGoal.LeftHand, IKGoal.RightHand];
+
+    public Animator? animator;
 
     public MotoXCharacterRagdoll? characterRagdoll;
 
+    /// <summary>Pose control allowed; set again once the bike's markers are found.</summary>
     public bool ready = true;
 
     public MotoX? motoX;
@@ -21,8 +27,10 @@ public sealed class MotoXCharacter : Behaviour
     /// <summary>The ragdoll's root object: hidden while riding, shown at death.</summary>
     public Transform? root;
 
+    /// <summary>Pose control switched on; the finish animation clears it.</summary>
     public bool ikEnabled = true;
 
+    /// <summary>Master switch of the pose pass.</summary>
     public bool autoEnabled = true;
 
     public MotoXCharacterIK? setup;
@@ -36,8 +44,58 @@ public sealed class MotoXCharacter : Behaviour
         }
     }
 
+    /// <summary>Plays the stunt state on the bike root's animator (not the rider's own).</summary>
+    public void PlayAnim()
+    {
+        if (motoX.IsAlive() && motoX.GetComponent<Animator>() is { } bikeAnimator)
+        {
+            bikeAnimator.Play(StuntState);
+        }
+    }
+
+    /// <summary>The pose pass: the markers while riding, the authored animation otherwise.</summary>
+    public void OnAnimatorIK(int layer)
+    {
+        if (!animator.IsAlive() || !autoEnabled)
+        {
+            return;
+        }
+
+        if (ready && ikEnabled && setup.IsAlive() && setup.riderBody.IsAlive())
+        {
+            foreach (var goal in Limbs)
+            {
+                animator.SetIKPositionWeight(goal, 1f);
+                animator.SetIKRotationWeight(goal, 1f);
+            }
+
+            animator.SetLookAtWeight(1f, 0.3f, 0.6f, 1f, 0.5f);
+            animator.BodyPosition = setup.riderBody.Position;
+            animator.BodyRotation = setup.riderBody.Rotation;
+            if (setup.lookAt.IsAlive())
+            {
+                animator.SetLookAtPosition(setup.lookAt.Position);
+            }
+
+            Place(IKGoal.LeftFoot, setup.leftFoot);
+            Place(IKGoal.LeftHand, setup.leftHand);
+            Place(IKGoal.RightFoot, setup.rightFoot);
+            Place(IKGoal.RightHand, setup.rightHand);
+            return;
+        }
+
+        foreach (var goal in Limbs)
+        {
+            animator.SetIKPositionWeight(goal, 0f);
+            animator.SetIKRotationWeight(goal, 0f);
+        }
+
+        animator.SetLookAtWeight(0f, 0.3f, 0.6f, 1f, 0.5f);
+    }
+
     protected override void Awake()
     {
+        animator = GetComponent<Animator>();
         characterRagdoll = GetComponent<MotoXCharacterRagdoll>();
         if (characterRagdoll is not null)
         {
@@ -52,6 +110,14 @@ public sealed class MotoXCharacter : Behaviour
 
     protected override void Start() => StartCoroutine(FindBike());
 
+    protected override void LateUpdate()
+    {
+        if (Input.GetKeyDown(Key.Tab))
+        {
+            PlayAnim();
+        }
+    }
+
     private IEnumerator FindBike()
     {
         motoX = SceneQuery.FindFirstObjectByType<MotoX>();
@@ -65,20 +131,19 @@ public sealed class MotoXCharacter : Behaviour
         {
             ready = true;
         }
+
+        if (animator.IsAlive())
+        {
+            animator.UpdateMode = AnimatorUpdateMode.Normal;
+        }
     }
 
-    /// <summary>
-    /// Places the character on the bike's markers while the pose control is on; the body follows the rider-body marker.
-    /// Without a rig the body pose is all there is.
-    /// </summary>
-    protected override void LateUpdate()
+    private void Place(IKGoal goal, Transform? marker)
     {
-        if (!autoEnabled || !ready || !ikEnabled || !setup.IsAlive() || !setup.riderBody.IsAlive())
+        if (marker.IsAlive())
         {
-            return;
+            animator!.SetIKPosition(goal, marker.Position);
+            animator.SetIKRotation(goal, marker.Rotation);
         }
-
-        Transform.Position = setup.riderBody.Position;
-        Transform.Rotation = setup.riderBody.Rotation;
     }
 }
