@@ -12,7 +12,7 @@ public sealed partial class MotoXWheel
     {
         if (additionalFx.IsAlive() && !ReferenceEquals(additionalFxSource, source))
         {
-            EngineObject.Destroy(additionalFx!);
+            EngineObject.Destroy(additionalFx);
         }
 
         if (additionalFx.IsAlive() && additionalFxSource is not null)
@@ -29,12 +29,12 @@ public sealed partial class MotoXWheel
     {
         if (additionalFx.IsAlive())
         {
-            EngineObject.Destroy(additionalFx!);
+            EngineObject.Destroy(additionalFx);
         }
 
         if (joint.IsAlive())
         {
-            EngineObject.Destroy(joint!);
+            EngineObject.Destroy(joint);
         }
 
         EngineObject.Destroy(this);

@@ -41,7 +41,7 @@ public sealed partial class MotoXWheel : Behaviour
     public Quaternion lastLocalRotation = Quaternion.Identity;
 
     /// <summary>The wheel's spin about world x in revolutions per minute; 0 without a body.</summary>
-    public float Rpm => rb.IsAlive() ? rb!.AngularVelocity.X * 60f / 6.2831855f : 0f;
+    public float Rpm => rb.IsAlive() ? rb.AngularVelocity.X * 60f / 6.2831855f : 0f;
 
     /// <summary>Sets the motor from the controller's power, target velocity (degrees per second) and brake force.</summary>
     public void UpdateMotor(float power, float targetVelocity, float brake)
@@ -50,7 +50,7 @@ public sealed partial class MotoXWheel : Behaviour
         motor = new JointMotor(rule.TargetVelocity, rule.Force, rule.FreeSpin);
         if (joint.IsAlive())
         {
-            joint!.Motor = motor;
+            joint.Motor = motor;
             joint.UseMotor = true;
         }
     }
@@ -60,7 +60,7 @@ public sealed partial class MotoXWheel : Behaviour
     {
         if (rb.IsAlive())
         {
-            rb!.Drag = drag;
+            rb.Drag = drag;
         }
     }
 
@@ -82,7 +82,7 @@ public sealed partial class MotoXWheel : Behaviour
         joint = GetComponent<HingeJoint>();
         if (additionalFx.IsAlive())
         {
-            additionalFx!.SetActive(false);
+            additionalFx.SetActive(false);
         }
 
         if (joint is not null)
@@ -104,10 +104,10 @@ public sealed partial class MotoXWheel : Behaviour
         var local = Transform.LocalRotation;
         if (connectedBodyTransform.IsAlive())
         {
-            geometry!.Position = connectedBodyTransform!.TransformPoint(connectedAnchor);
+            geometry.Position = connectedBodyTransform.TransformPoint(connectedAnchor);
         }
 
-        geometry!.LocalRotation = local;
+        geometry.LocalRotation = local;
         if (!innerGeometry.IsAlive())
         {
             return;
@@ -115,11 +115,11 @@ public sealed partial class MotoXWheel : Behaviour
 
         if (connectedBodyTransform.IsAlive())
         {
-            geometry.LocalRotation = connectedBodyTransform!.LocalRotation;
+            geometry.LocalRotation = connectedBodyTransform.LocalRotation;
         }
 
         var angle = SpinSince(lastLocalRotation, local);
-        innerGeometry!.LocalRotation *= Rotation.AngleAxis(Rpm > 0f ? angle : -angle, Vector3.UnitX);
+        innerGeometry.LocalRotation *= Rotation.AngleAxis(Rpm > 0f ? angle : -angle, Vector3.UnitX);
         lastLocalRotation = local;
     }
 
