@@ -49,17 +49,6 @@ public static class BikeTemplateBuilder
         var front = Wheel(root, "FrontWheel", new Vector3(0f, setup.AxleHeight, setup.WheelBase / 2f), frame, setup);
         var riderBody = RiderBody(root, setup);
 
-        // The tyres sit on sprung axles inside the frame's outline, and the rider's legs reach down between them:
-        // neither the frame nor the rider ever touches his own bike's tyres.
-        foreach (var part in root.GetComponentsInChildren<Collider>(includeInactive: true))
-        {
-            if (part.GetComponent<MotoXWheel>() is null)
-            {
-                Physics.IgnoreCollision(part, rear.GetComponent<Collider>()!);
-                Physics.IgnoreCollision(part, front.GetComponent<Collider>()!);
-            }
-        }
-
         var joint = root.AddComponent<ConfigurableJoint>();
         joint.Axis = Vector3.UnitZ;
         joint.SecondaryAxis = Vector3.UnitY;
@@ -86,6 +75,7 @@ public static class BikeTemplateBuilder
         controller.frontWheel = front;
         controller.centerOfMass = centre.Transform;
         root.AddComponent<Features>();
+        root.AddComponent<BikeTyreFilter>();
         root.AddComponent<FlipCalculator>();
         root.AddComponent<AirTime>();
         var markers = root.AddComponent<MotoXCharacterIK>();
