@@ -115,19 +115,14 @@ public static class BikeTemplateBuilder
         return character;
     }
 
-    /// <summary>The synthesised sounds the bikes share; built once, on first use.</summary>
-    public static SoundBank Sounds => sounds.Value;
-
-    private static readonly Lazy<SoundBank> sounds = new(() => new SoundBank());
-
     /// <summary>The engine-sound object: hidden until the throttle (or the level's start) shows it.</summary>
     private static GameObject EngineSound(GameObject root)
     {
         var sound = Child(root, "EngineSound", Vector3.Zero, root.Layer);
         var note = sound.AddComponent<MotoXEngineNote>();
-        note._idleClip = Sounds.Get(SoundNames.EngineIdle);
-        note._gearClip = Sounds.Get(SoundNames.EngineGear);
-        note._forsageClip = Sounds.Get(SoundNames.EngineAccel);
+        note._idleClip = BikeSounds.Sounds.Get(SoundNames.EngineIdle);
+        note._gearClip = BikeSounds.Sounds.Get(SoundNames.EngineGear);
+        note._forsageClip = BikeSounds.Sounds.Get(SoundNames.EngineAccel);
         sound.SetActive(false);
         return sound;
     }

@@ -55,9 +55,10 @@ public sealed class MotoXEngineNote : Behaviour
 
         _dynamic = GetComponentInParent<MotoXController>();
         _rigidbody = _dynamic?.GetComponent<Rigidbody>();
-        _idle = Loop(_idleClip);
-        _gear = Loop(_gearClip);
-        _accelration = Loop(_forsageClip);
+        // Clips are not held in content files: a template loaded from one plays the synthesised engine loops.
+        _idle = Loop(_idleClip ??= BikeSounds.Sounds.Get(SoundNames.EngineIdle));
+        _gear = Loop(_gearClip ??= BikeSounds.Sounds.Get(SoundNames.EngineGear));
+        _accelration = Loop(_forsageClip ??= BikeSounds.Sounds.Get(SoundNames.EngineAccel));
         Model.idleVolume = 0f;
         StartCoroutine(Detune());
     }
