@@ -101,6 +101,9 @@ public abstract class Collider : Behaviour
 
     internal List<RigidBodyShape> Shapes { get; } = [];
 
+    /// <summary>The collider's shapes must be made again (it is new on its body, or changed or moved on it).</summary>
+    internal bool NeedsShapes { get; set; } = true;
+
     /// <summary>Transform version at the last time the world agreed with the transform.</summary>
     internal int SyncedVersion { get; set; } = -1;
 

@@ -1,3 +1,5 @@
+using ThrottleRidge.Engine.Content;
+
 namespace ThrottleRidge.Engine.Physics;
 
 /// <summary>How the values of two touching materials are combined. When the two differ, the later member wins.</summary>
@@ -9,7 +11,11 @@ public enum PhysicMaterialCombine
     Maximum,
 }
 
-/// <summary>Surface properties of a collider: friction (0 and up, usually 0..1) and bounciness (0..1).</summary>
+/// <summary>
+/// Surface properties of a collider: friction (0 and up, usually 0..1) and bounciness (0..1). Written inline in
+/// content files; copies of a template share their materials.
+/// </summary>
+[ContentShared]
 public sealed class PhysicMaterial
 {
     private float dynamicFriction = 0.6f;

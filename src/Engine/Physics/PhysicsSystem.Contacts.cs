@@ -169,9 +169,7 @@ public sealed partial class PhysicsSystem
     private void ReadArbiter(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
-        // A contact the solver used in this step counts as touching even when its point broke afterwards: a
-        // sliding or spinning wheel drifts past the break threshold every step while it still bears the bike.
-        if ((data.UsageMask & (ContactData.MaskContactAll | (ContactData.MaskContactAll << 4))) == 0 ||
+        if ((data.UsageMask & Touching(ContactData.MaskContactAll)) == 0 ||
             !shapeOwners.TryGetValue(data.Key.Key1, out var first) || !shapeOwners.TryGetValue(data.Key.Key2, out var second))
         {
             return;
@@ -205,10 +203,10 @@ public sealed partial class PhysicsSystem
         pair.VelocityA = aIsBody1 ? velocity1 : velocity2;
         pair.VelocityB = aIsBody1 ? velocity2 : velocity1;
         var count = 0;
-        AddPoint(pair, ref count, data.Contact0, (data.UsageMask & ContactData.MaskContact0) != 0, body1, body2, aIsBody1);
-        AddPoint(pair, ref count, data.Contact1, (data.UsageMask & ContactData.MaskContact1) != 0, body1, body2, aIsBody1);
-        AddPoint(pair, ref count, data.Contact2, (data.UsageMask & ContactData.MaskContact2) != 0, body1, body2, aIsBody1);
-        AddPoint(pair, ref count, data.Contact3, (data.UsageMask & ContactData.MaskContact3) != 0, body1, body2, aIsBody1);
+        AddPoint(pair, ref count, data.Contact0, (data.UsageMask & Touching(ContactData.MaskContact0)) != 0, body1, body2, aIsBody1);
+        AddPoint(pair, ref count, data.Contact1, (data.UsageMask & Touching(ContactData.MaskContact1)) != 0, body1, body2, aIsBody1);
+        AddPoint(pair, ref count, data.Contact2, (data.UsageMask & Touching(ContactData.MaskContact2)) != 0, body1, body2, aIsBody1);
+        AddPoint(pair, ref count, data.Contact3, (data.UsageMask & Touching(ContactData.MaskContact3)) != 0, body1, body2, aIsBody1);
         pair.PointCount = count;
 
         if (isNew)
@@ -220,6 +218,13 @@ public sealed partial class PhysicsSystem
             pendingEvents.Add(new ContactEvent(ContactEventKind.Stay, false, pair));
         }
     }
+
+    /// <summary>
+    /// A contact counts while it is valid or was used by the solver in this step: on a rolling wheel the contact
+    /// point turns away from the ground during the step and is found anew in the next, so after a step it is
+    /// often no longer valid although the wheel never left the ground.
+    /// </summary>
+    private static uint Touching(uint validBits) => validBits | (validBits << 4);
 
     private static void AddPoint(ContactPair pair, ref int count, in ContactData.Contact contact, bool used, Jitter2.Dynamics.RigidBody body1, Jitter2.Dynamics.RigidBody body2, bool aIsBody1)
     {
@@ -389,10 +394,21 @@ public sealed partial class PhysicsSystem
         }
     }
 
-    /// <summary>Decides in the narrow phase which touching shapes collide, and records trigger overlaps.</summary>
-    private sealed class ContactFilter(PhysicsSystem system) : INarrowPhaseFilter
+    /// <summary>
+    /// Decides which shapes may touch before Jitter tests them (asked for every close pair at every step, so layer
+    /// and joint changes count at once), and in the narrow phase records trigger overlaps instead of contacts.
+    /// </summary>
+    private sealed class ContactFilter(PhysicsSystem system) : IBroadPhaseFilter, INarrowPhaseFilter
     {
         private readonly TriangleEdgeCollisionFilter edges = new();
+
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            var owners = system.shapeOwners;
+            return proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB ||
+                !owners.TryGetValue(shapeA.ShapeId, out var a) || !owners.TryGetValue(shapeB.ShapeId, out var b) ||
+                system.MayTouch(a, b, shapeA, shapeB);
+        }
 
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
         {
@@ -400,11 +416,6 @@ public sealed partial class PhysicsSystem
             if (!owners.TryGetValue(shapeA.ShapeId, out var a) || !owners.TryGetValue(shapeB.ShapeId, out var b))
             {
                 return edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
-            }
-
-            if (!system.MayTouch(a, b, shapeA, shapeB))
-            {
-                return false;
             }
 
             if (a.IsTrigger || b.IsTrigger)

@@ -69,7 +69,7 @@ public sealed partial class PhysicsSystem
         dirtyStatics.Clear();
         foreach (var body in bodies)
         {
-            if (body.ShapesDirty || body.MassDirty || body.DampingDirty)
+            if (body.ShapesDirty || body.MassDirty)
             {
                 RebuildBody(body);
             }
@@ -238,6 +238,7 @@ public sealed partial class PhysicsSystem
                 !SameRotation(rotation, collider.SyncedLocalRotation) ||
                 Vector3.DistanceSquared(collider.Transform.LossyScale, collider.SyncedScale) > 1e-10f)
             {
+                collider.NeedsShapes = true;
                 body.ShapesDirty = true;
             }
 
@@ -251,6 +252,7 @@ public sealed partial class PhysicsSystem
         {
             var body = bodies[i];
             var native = body.Native!;
+            ApplyDamping(body, native, dt);
             body.ApplyPending(dt);
             body.PreviousPosition = body.LastPosition;
             body.PreviousRotation = body.LastRotation;
@@ -334,6 +336,7 @@ public sealed partial class PhysicsSystem
                 body.SyncedVersion = transform.Version;
             }
 
+            body.HasStepped = true;
             foreach (var collider in body.Colliders)
             {
                 collider.SyncedVersion = collider.Transform.Version;

@@ -39,6 +39,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         };
         contactFilter = new ContactFilter(this);
         world.NarrowPhaseFilter = contactFilter;
+        world.BroadPhaseFilter = contactFilter;
         beginCollide = OnBeginCollide;
         rayPre = RayCandidate;
     }
@@ -257,6 +258,7 @@ public sealed partial class PhysicsSystem : EngineSystem
     {
         if (collider.Owner is { } owner)
         {
+            collider.NeedsShapes = true;
             owner.ShapesDirty = true;
         }
         else if (!dirtyStatics.Contains(collider))
@@ -283,16 +285,21 @@ public sealed partial class PhysicsSystem : EngineSystem
         {
             ApplyMass(body, native);
         }
+    }
 
-        var step = EngineContext.Current.Time.FixedDeltaTime;
-        if (body.DampingDirty || body.DampingStep != step)
+    /// <summary>Turns the per-second drags into Jitter's per-step damping for steps of <paramref name="step"/> seconds.</summary>
+    private static void ApplyDamping(Rigidbody body, JRigidBody native, float step)
+    {
+        if (!body.DampingDirty && body.DampingStep == step)
         {
-            var linear = body.Drag * step / (1f + (body.Drag * step));
-            var angular = body.AngularDrag * step / (1f + (body.AngularDrag * step));
-            native.Damping = (Math.Clamp(linear, 0f, 1f), Math.Clamp(angular, 0f, 1f));
-            body.DampingStep = step;
-            body.DampingDirty = false;
+            return;
         }
+
+        var linear = body.Drag * step / (1f + (body.Drag * step));
+        var angular = body.AngularDrag * step / (1f + (body.AngularDrag * step));
+        native.Damping = (Math.Clamp(linear, 0f, 1f), Math.Clamp(angular, 0f, 1f));
+        body.DampingStep = step;
+        body.DampingDirty = false;
     }
 
     private static Rigidbody? FindOwner(Collider collider)
@@ -369,6 +376,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         collider.Owner = body;
         collider.NativeBody = body.Native;
         body.Colliders.Add(collider);
+        collider.NeedsShapes = true;
         body.ShapesDirty = true;
     }
 
@@ -411,18 +419,12 @@ public sealed partial class PhysicsSystem : EngineSystem
         collider.Shapes.Clear();
     }
 
+    /// <summary>
+    /// Makes the shapes of a body's new or changed colliders. While the centre of mass stays put the other
+    /// colliders keep their shapes, and so their contacts; a moved centre of mass shifts every shape.
+    /// </summary>
     private void RebuildShapes(Rigidbody body, JRigidBody native)
     {
-        foreach (var collider in body.Colliders)
-        {
-            Unmap(collider);
-        }
-
-        if (native.Shapes.Count > 0)
-        {
-            native.ClearShapes(MassInertiaUpdateMode.Preserve);
-        }
-
         // The automatic centre of mass is the volume-weighted centre of the solid colliders.
         var weighted = Vector3.Zero;
         var volume = 0f;
@@ -446,30 +448,47 @@ public sealed partial class PhysicsSystem : EngineSystem
 
         body.ComputedCenterOfMass = volume > 0f ? weighted / volume : Vector3.Zero;
         var centre = body.ExplicitCenterOfMass ?? body.ComputedCenterOfMass;
+        var everything = Vector3.DistanceSquared(centre, body.BuiltCenterOfMass) > 1e-12f;
         var minExtent = float.MaxValue;
         foreach (var collider in body.Colliders)
         {
-            RelativePose(collider, body, out var position, out var rotation);
-            var scale = collider.Transform.LossyScale;
-            collider.BuildShapes(scale, position - centre, rotation, collider.Shapes);
-            foreach (var shape in collider.Shapes)
+            if (everything || collider.NeedsShapes)
             {
-                native.AddShape(shape, MassInertiaUpdateMode.Preserve);
-                shapeOwners[shape.ShapeId] = collider;
-                if (collider.HasVolume)
+                if (collider.Shapes.Count > 0)
                 {
-                    var identity = JQuaternion.Identity;
-                    var origin = JVector.Zero;
-                    shape.CalculateBoundingBox(in identity, in origin, out var box);
-                    var size = box.Max - box.Min;
-                    minExtent = MathF.Min(minExtent, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f);
+                    native.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
                 }
+
+                Unmap(collider);
+                RelativePose(collider, body, out var position, out var rotation);
+                var scale = collider.Transform.LossyScale;
+                collider.BuildShapes(scale, position - centre, rotation, collider.Shapes);
+                foreach (var shape in collider.Shapes)
+                {
+                    native.AddShape(shape, MassInertiaUpdateMode.Preserve);
+                    shapeOwners[shape.ShapeId] = collider;
+                }
+
+                collider.NeedsShapes = false;
+                collider.SyncedVersion = collider.Transform.Version;
+                collider.SyncedLocalPosition = position;
+                collider.SyncedLocalRotation = rotation;
+                collider.SyncedScale = scale;
             }
 
-            collider.SyncedVersion = collider.Transform.Version;
-            collider.SyncedLocalPosition = position;
-            collider.SyncedLocalRotation = rotation;
-            collider.SyncedScale = scale;
+            if (!collider.HasVolume)
+            {
+                continue;
+            }
+
+            foreach (var shape in collider.Shapes)
+            {
+                var identity = JQuaternion.Identity;
+                var origin = JVector.Zero;
+                shape.CalculateBoundingBox(in identity, in origin, out var box);
+                var size = box.Max - box.Min;
+                minExtent = MathF.Min(minExtent, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f);
+            }
         }
 
         body.MinExtent = minExtent == float.MaxValue ? 0.05f : minExtent;

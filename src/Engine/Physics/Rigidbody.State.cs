@@ -48,6 +48,9 @@ public sealed partial class Rigidbody
 
     internal int Depth { get; set; }
 
+    /// <summary>Whether a step has run since the body entered the world.</summary>
+    internal bool HasStepped { get; set; }
+
     /// <summary>
     /// Steps for which the body is woken again if the solver put it to sleep: a body that has rested a while goes
     /// back to sleep in the very step after a caller woke it, before the change could act.

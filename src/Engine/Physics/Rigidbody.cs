@@ -1,5 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using ThrottleRidge.Engine.Content;
+using ThrottleRidge.Engine.Rendering;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace ThrottleRidge.Engine.Physics;
@@ -8,8 +10,9 @@ namespace ThrottleRidge.Engine.Physics;
 /// Puts its object under the physics engine: colliders on the object and on its children (down to the next
 /// body) move with it, and its pose is written to the transform after every step. Disabling it takes the body
 /// out of the world (its colliders then become static). Any change made through this API wakes the body.
+/// The renderer draws it between its last two physics poses (see <see cref="Interpolation"/>).
 /// </summary>
-public sealed partial class Rigidbody : Behaviour
+public sealed partial class Rigidbody : Behaviour, IInterpolatedPose
 {
     /// <summary>The conventional default of <see cref="MaxAngularVelocity"/>, in radians per second.</summary>
     public const float DefaultMaxAngularVelocity = 50f;
@@ -78,6 +81,23 @@ public sealed partial class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>True while the centre of mass follows the colliders; setting <see cref="CenterOfMass"/> clears it, setting it true forgets a hand-set centre.</summary>
+    public bool AutomaticCenterOfMass
+    {
+        get => centerOfMass is null;
+        set
+        {
+            if (value && centerOfMass is not null)
+            {
+                ResetCenterOfMass();
+            }
+            else if (!value && centerOfMass is null)
+            {
+                centerOfMass = ComputedCenterOfMass;
+            }
+        }
+    }
+
     /// <summary>Centre of mass in world coordinates.</summary>
     public Vector3 WorldCenterOfMass
     {
@@ -111,6 +131,23 @@ public sealed partial class Rigidbody : Behaviour
             inertiaTensor = value;
             MassDirty = true;
             Touch();
+        }
+    }
+
+    /// <summary>True while the inertia follows the colliders and mass; setting <see cref="InertiaTensor"/> clears it.</summary>
+    public bool AutomaticInertiaTensor
+    {
+        get => inertiaTensor is null;
+        set
+        {
+            if (value && inertiaTensor is not null)
+            {
+                ResetInertiaTensor();
+            }
+            else if (!value && inertiaTensor is null)
+            {
+                inertiaTensor = ComputedInertia;
+            }
         }
     }
 
@@ -208,10 +245,14 @@ public sealed partial class Rigidbody : Behaviour
     /// <summary>Kept for content; see docs/physics.md for how fast bodies are kept from passing through thin walls.</summary>
     public CollisionDetectionMode CollisionDetectionMode { get; set; }
 
-    /// <summary>Whether the renderer draws this body between its last two physics poses (<see cref="InterpolatedPose"/>).</summary>
-    public RigidbodyInterpolation Interpolation { get; set; }
+    /// <summary>
+    /// Whether the renderer draws this body between its last two physics poses (<see cref="InterpolatedPose"/>).
+    /// On by default: drawing 60 frames a second from 50 physics steps judders otherwise.
+    /// </summary>
+    public RigidbodyInterpolation Interpolation { get; set; } = RigidbodyInterpolation.Interpolate;
 
     /// <summary>Velocity of the centre of mass in m/s.</summary>
+    [ContentIgnore]
     public Vector3 Velocity
     {
         get => Native?.Velocity.ToNumerics() ?? velocity;
@@ -234,6 +275,7 @@ public sealed partial class Rigidbody : Behaviour
     }
 
     /// <summary>Angular velocity in radians per second, about world axes.</summary>
+    [ContentIgnore]
     public Vector3 AngularVelocity
     {
         get => Native?.AngularVelocity.ToNumerics() ?? angularVelocity;
@@ -256,12 +298,14 @@ public sealed partial class Rigidbody : Behaviour
     }
 
     /// <summary>The pose of the object; setting it moves the body there at the next step.</summary>
+    [ContentIgnore]
     public Vector3 Position
     {
         get => Transform.Position;
         set => Transform.Position = value;
     }
 
+    [ContentIgnore]
     public Quaternion Rotation
     {
         get => Transform.Rotation;
@@ -281,6 +325,17 @@ public sealed partial class Rigidbody : Behaviour
     {
         alpha = Mathf.Clamp01(alpha);
         return (Vector3.Lerp(PreviousPosition, LastPosition, alpha), Quaternion.Slerp(PreviousRotation, LastRotation, alpha));
+    }
+
+    /// <summary>
+    /// The pose before the last step, for the renderer; false before the first step, with interpolation off, or
+    /// when the transform was moved since the step (a teleport is drawn where it is).
+    /// </summary>
+    public bool TryGetPreviousPose(out Vector3 position, out Quaternion rotation)
+    {
+        position = PreviousPosition;
+        rotation = PreviousRotation;
+        return Interpolation == RigidbodyInterpolation.Interpolate && Native is not null && HasStepped && Transform.Version == SyncedVersion;
     }
 
     /// <summary>Velocity of the body at a world point: v + ω × (point − centre of mass).</summary>

@@ -195,6 +195,22 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Fact]
+    public void Sleep_InMidAir_HoldsTheBodyUntilWoken()
+    {
+        var prop = PhysicsRig.Box(new Vector3(0f, 5f, 0f), name: "Prop");
+        prop.Velocity = Vector3.Zero;
+        prop.Sleep();
+
+        host.RunFrames(50);
+        Assert.Equal(5f, prop.Transform.Position.Y, 1e-4f);
+        Assert.True(prop.IsSleeping);
+
+        prop.WakeUp();
+        host.RunFrames(20);
+        Assert.True(prop.Transform.Position.Y < 4.5f);
+    }
+
+    [Fact]
     public void Kinematic_MovedTransform_FollowsAndPushesDynamicBodies()
     {
         PhysicsRig.Ground();

@@ -73,6 +73,22 @@ public sealed class StabilityTests : IDisposable
     }
 
     [Fact]
+    public void TwoWheeler_AtSpeed_WheelContactIsReportedEveryStep()
+    {
+        var bike = TestBike.Build(Vector3.Zero, Track(0f));
+        var wheel = bike.Rear.GameObject.AddComponent<ContactRecorder>();
+        bike.Drive(1400f, 60f);
+        host.RunFrames(100);
+        wheel.Calls.Clear();
+
+        host.RunFrames(100);
+
+        Assert.True(bike.ForwardSpeed > 7f, $"speed {bike.ForwardSpeed}");
+        Assert.Equal(100, wheel.Count("CollisionStay:Track"));
+        Assert.Equal(0, wheel.Count("CollisionExit"));
+    }
+
+    [Fact]
     public void TwoWheeler_FrameAndWheelsOverlap_ButDoNotCollide()
     {
         var bike = TestBike.Build(Vector3.Zero, Track(0f));

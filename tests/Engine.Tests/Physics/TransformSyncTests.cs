@@ -40,6 +40,25 @@ public sealed class TransformSyncTests : IDisposable
     }
 
     [Fact]
+    public void PreviousPose_ForTheRenderer_IsOfferedUntilTheTransformIsMovedByHand()
+    {
+        var body = PhysicsRig.Floating(Vector3.Zero);
+        Assert.False(body.TryGetPreviousPose(out _, out _));
+        body.Velocity = new Vector3(0f, 0f, 1f);
+        host.RunFrames(2);
+
+        Assert.True(body.TryGetPreviousPose(out var previous, out _));
+        Assert.Equal(0.02f, previous.Z, 1e-4f);
+
+        body.Transform.Position = new Vector3(5f, 0f, 0f);
+        Assert.False(body.TryGetPreviousPose(out _, out _));
+
+        body.Interpolation = RigidbodyInterpolation.None;
+        host.RunFrame();
+        Assert.False(body.TryGetPreviousPose(out _, out _));
+    }
+
+    [Fact]
     public void Children_OfAMovingBody_RideAlong()
     {
         var body = PhysicsRig.Floating(Vector3.Zero);
