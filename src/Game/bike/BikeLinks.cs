@@ -40,9 +40,6 @@ public static class BikeLinks
     /// <summary>Whether the in-game lose panel is shown (bone hits go silent then).</summary>
     public static Func<bool>? LosePanelShown { get; set; }
 
-    /// <summary>The selected rider's index in the catalog (riders 4, 6 and 9 cheer in a female voice).</summary>
-    public static Func<int>? SelectedCharacterIndex { get; set; }
-
     /// <summary>Clears every link (between tests, and when the game scene goes away).</summary>
     public static void Reset()
     {
@@ -56,7 +53,6 @@ public static class BikeLinks
         PlayClipAtPoint = null;
         SoundOn = null;
         LosePanelShown = null;
-        SelectedCharacterIndex = null;
     }
 
     internal static bool IsFinished => Finished?.Invoke() ?? false;

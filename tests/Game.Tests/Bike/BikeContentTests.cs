@@ -41,7 +41,7 @@ public sealed class BikeContentTests : IDisposable
     }
 
     [Fact]
-    public void StarterBikeFile_IsWhatTheBuilderWrites()
+    public void StarterBikeFile_AsShipped_IsWhatTheBuilderWrites()
     {
         var built = BuiltText();
         if (Environment.GetEnvironmentVariable("THROTTLE_RIDGE_WRITE_BIKES") == "1")

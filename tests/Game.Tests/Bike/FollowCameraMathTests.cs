@@ -54,7 +54,7 @@ public sealed class FollowCameraMathTests
         Assert.Equal(expected, FollowCameraMath.DynamicFollowFactor(lagLimit, dt), 4);
 
     [Fact]
-    public void DynamicDirection_IsOneAndThreeTenthsNormalised() =>
+    public void DynamicDirection_Default_IsOneAndThreeTenthsNormalised() =>
         Assert.Equal(new Vector3(0.95782626f, 0.28734788f, 0f), FollowCameraMath.DynamicDirection);
 
     [Fact]
