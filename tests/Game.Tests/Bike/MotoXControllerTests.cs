@@ -84,6 +84,18 @@ public sealed class MotoXControllerTests : IDisposable
         Assert.Equal(rig.Controller.tiltX.Evaluate(0.5f), rig.Controller.bodyJoint.TargetPosition.X, 5);
     }
 
+    [Theory]
+    [InlineData(Key.DownArrow, 0.5f)]
+    [InlineData(Key.LeftArrow, 1f)]
+    [InlineData(Key.RightArrow, 1f)]
+    public void FixedUpdate_SlowMotion_LeaningRestoresTheTimeScaleBrakingDoesNot(Key key, float expected)
+    {
+        Time.TimeScale = 0.5f;
+        rig.Hold(key);
+        rig.Run(0.1f);
+        Assert.Equal(expected, Time.TimeScale);
+    }
+
     [Fact]
     public void TiltPower_TiltFeaturesOnTheBike_AreSummedAndClamped()
     {
