@@ -1,13 +1,22 @@
+using ThrottleRidge.Engine.Content;
+
 namespace ThrottleRidge.Engine.Animation;
 
 /// <summary>
-/// A named set of curves over time, sampled onto a transform hierarchy by path. Built in code or loaded from
-/// content. The length is the last key time of any curve unless set explicitly.
+/// A named set of curves over time, sampled onto a transform hierarchy by path. Built in code or written
+/// inline in content files; copies of an object share its clips (a clip is an asset, not per-object state).
+/// The length is the last key time of any curve unless set explicitly.
 /// </summary>
+[ContentShared]
 public sealed class AnimationClip
 {
-    private readonly List<CurveBinding> bindings = [];
+    private List<CurveBinding> bindings = [];
     private float? explicitLength;
+
+    public AnimationClip()
+        : this("Clip")
+    {
+    }
 
     public AnimationClip(string name, WrapMode wrapMode = WrapMode.Once)
     {
@@ -26,9 +35,18 @@ public sealed class AnimationClip
         set => explicitLength = float.IsFinite(value) ? Math.Max(0f, value) : null;
     }
 
-    public IReadOnlyList<CurveBinding> Bindings => bindings;
+    /// <summary>The curves; assign a new list (or use the Set methods) rather than editing this one in place.</summary>
+    public List<CurveBinding> Curves
+    {
+        get => bindings;
+        set
+        {
+            bindings = value ?? [];
+            Version++;
+        }
+    }
 
-    /// <summary>Raised when curves are added or replaced, so animated objects re-resolve their paths.</summary>
+    /// <summary>Grows when curves are added or replaced, so animated objects resolve their paths again.</summary>
     internal int Version { get; private set; }
 
     /// <summary>Sets (or replaces) the curve of one channel of the transform at <paramref name="path"/>.</summary>
@@ -109,8 +127,8 @@ public sealed class AnimationClip
         var last = 0f;
         foreach (var binding in bindings)
         {
-            var keys = binding.Curve.Keys;
-            if (keys.Count > 0)
+            var keys = binding.Curve?.Keys;
+            if (keys is { Count: > 0 })
             {
                 last = Math.Max(last, keys[^1].Time);
             }

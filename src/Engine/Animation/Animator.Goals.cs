@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThrottleRidge.Engine.Content;
 
 namespace ThrottleRidge.Engine.Animation;
 
@@ -13,12 +14,14 @@ public sealed partial class Animator
     /// <summary>The humanoid rig posed after this animator samples, if the object has one.</summary>
     public HumanoidRig? Rig => GetComponent<HumanoidRig>();
 
+    [ContentIgnore]
     public Vector3 BodyPosition
     {
         get => Rig?.BodyPosition ?? Transform.Position;
         set => RigOrReport()?.BodyPosition = value;
     }
 
+    [ContentIgnore]
     public Quaternion BodyRotation
     {
         get => Rig?.BodyRotation ?? Transform.Rotation;

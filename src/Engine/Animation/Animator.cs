@@ -8,7 +8,7 @@ namespace ThrottleRidge.Engine.Animation;
 /// </summary>
 public sealed partial class Animator : Behaviour
 {
-    private readonly Dictionary<string, AnimatorState> states = new(StringComparer.Ordinal);
+    private List<AnimatorState> states = [];
     private readonly Dictionary<AnimationClip, BoundClip> bound = [];
     private readonly Dictionary<string, float> customValues = new(StringComparer.Ordinal);
     private readonly AnimationPose currentPose = new();
@@ -27,7 +27,12 @@ public sealed partial class Animator : Behaviour
     /// <summary>The state entered when nothing was played yet; the first added state unless set.</summary>
     public string? DefaultState { get; set; }
 
-    public IReadOnlyCollection<AnimatorState> States => states.Values;
+    /// <summary>The states, looked up by name (the first of a name wins). Content writes and copies this list.</summary>
+    public List<AnimatorState> States
+    {
+        get => states;
+        set => states = value ?? [];
+    }
 
     /// <summary>True while a cross-fade is running.</summary>
     public bool IsInTransition => next is not null;
@@ -35,7 +40,7 @@ public sealed partial class Animator : Behaviour
     /// <summary>Adds a state, or replaces the clip and speed of an existing one of that name.</summary>
     public AnimatorState AddState(string name, AnimationClip? clip, float speed = 1f)
     {
-        if (states.TryGetValue(name, out var existing))
+        if (Find(name) is { } existing)
         {
             existing.Clip = clip;
             existing.Speed = speed;
@@ -43,12 +48,12 @@ public sealed partial class Animator : Behaviour
         }
 
         var state = new AnimatorState(name, clip, speed);
-        states[name] = state;
+        states.Add(state);
         DefaultState ??= name;
         return state;
     }
 
-    public bool HasState(string name) => states.ContainsKey(name);
+    public bool HasState(string name) => Find(name) is not null;
 
     /// <summary>
     /// Switches to <paramref name="stateName"/> at once. With the default <paramref name="normalizedTime"/>
@@ -128,7 +133,8 @@ public sealed partial class Animator : Behaviour
     {
         if (current is null)
         {
-            if (DefaultState is null || !states.TryGetValue(DefaultState, out var initial))
+            var initial = DefaultState is null ? null : Find(DefaultState);
+            if (initial is null)
             {
                 return;
             }
@@ -202,13 +208,29 @@ public sealed partial class Animator : Behaviour
 
     private bool TryGetState(string stateName, string action, out AnimatorState state)
     {
-        if (states.TryGetValue(stateName, out state!))
+        if (Find(stateName) is { } found)
         {
+            state = found;
             return true;
         }
 
+        state = null!;
+
         Log.Warning($"Animator on '{Name}': {action}(\"{stateName}\") names no state; ignored");
         return false;
+    }
+
+    private AnimatorState? Find(string name)
+    {
+        foreach (var state in states)
+        {
+            if (state is not null && string.Equals(state.Name, name, StringComparison.Ordinal))
+            {
+                return state;
+            }
+        }
+
+        return null;
     }
 
     private sealed class Playback(AnimatorState state, float time)

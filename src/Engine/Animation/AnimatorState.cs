@@ -1,21 +1,28 @@
 namespace ThrottleRidge.Engine.Animation;
 
-/// <summary>A named state of an <see cref="Animator"/>: the clip it plays (none for an empty state) and its speed.</summary>
+/// <summary>
+/// A named state of an <see cref="Animator"/>: the clip it plays (none for an empty state) and its speed.
+/// Content files write states inline; copies of an animator get their own states sharing the clips.
+/// </summary>
 public sealed class AnimatorState
 {
-    internal AnimatorState(string name, AnimationClip? clip, float speed)
+    public AnimatorState()
+    {
+    }
+
+    public AnimatorState(string name, AnimationClip? clip, float speed = 1f)
     {
         Name = name;
         Clip = clip;
         Speed = speed;
     }
 
-    public string Name { get; }
+    public string Name { get; set; } = "";
 
     public AnimationClip? Clip { get; set; }
 
     /// <summary>Multiplies the animator's speed while this state plays; negative plays backwards.</summary>
-    public float Speed { get; set; }
+    public float Speed { get; set; } = 1f;
 }
 
 /// <summary>

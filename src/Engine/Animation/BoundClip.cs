@@ -11,7 +11,7 @@ internal sealed class BoundClip
     private const int TransformChannels = (int)AnimatedProperty.Custom;
     private readonly Transform root;
     private readonly List<Target> targets = [];
-    private readonly List<CurveBinding> customCurves = [];
+    private readonly List<(string Name, AnimationCurve Curve)> customCurves = [];
     private int boundVersion = -1;
 
     public BoundClip(AnimationClip clip, Transform root)
@@ -43,9 +43,9 @@ internal sealed class BoundClip
             pose.Set(slot, value);
         }
 
-        foreach (var custom in customCurves)
+        foreach (var (name, curve) in customCurves)
         {
-            pose.Custom[custom.CustomName] = custom.Curve.Evaluate(clipTime);
+            pose.Custom[name] = curve.Evaluate(clipTime);
         }
     }
 
@@ -55,26 +55,33 @@ internal sealed class BoundClip
         targets.Clear();
         customCurves.Clear();
         var byPath = new Dictionary<string, Target?>(StringComparer.Ordinal);
-        foreach (var binding in Clip.Bindings)
+        foreach (var binding in Clip.Curves)
         {
-            if (binding.Property == AnimatedProperty.Custom)
+            // Content files may leave a curve or path out (null); such a binding drives nothing.
+            if (binding?.Curve is null)
             {
-                customCurves.Add(binding);
                 continue;
             }
 
-            if (!byPath.TryGetValue(binding.Path, out var target))
+            var path = binding.Path ?? "";
+            if (binding.Property == AnimatedProperty.Custom)
             {
-                var transform = binding.Path.Length == 0 ? root : root.Find(binding.Path);
+                customCurves.Add((binding.CustomName ?? "", binding.Curve));
+                continue;
+            }
+
+            if (!byPath.TryGetValue(path, out var target))
+            {
+                var transform = path.Length == 0 ? root : root.Find(path);
                 if (transform is null)
                 {
-                    Log.Warning($"Clip '{Clip.Name}' on '{root.Name}': no transform at path '{binding.Path}'; its curves are skipped");
-                    byPath[binding.Path] = null;
+                    Log.Warning($"Clip '{Clip.Name}' on '{root.Name}': no transform at path '{path}'; its curves are skipped");
+                    byPath[path] = null;
                     continue;
                 }
 
                 target = new Target(transform);
-                byPath[binding.Path] = target;
+                byPath[path] = target;
                 targets.Add(target);
             }
 

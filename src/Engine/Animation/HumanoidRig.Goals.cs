@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThrottleRidge.Engine.Content;
 
 namespace ThrottleRidge.Engine.Animation;
 
@@ -16,6 +17,7 @@ public sealed partial class HumanoidRig
     private bool bodyRotationSet;
 
     /// <summary>World position of the hips for this pass; starts each pass at the animated hips.</summary>
+    [ContentIgnore]
     public Vector3 BodyPosition
     {
         get => bodyPosition;
@@ -27,6 +29,7 @@ public sealed partial class HumanoidRig
     }
 
     /// <summary>World rotation of the body (the hips in the character frame) for this pass.</summary>
+    [ContentIgnore]
     public Quaternion BodyRotation
     {
         get => bodyRotation;

@@ -1,3 +1,5 @@
+using ThrottleRidge.Engine.Content;
+
 namespace ThrottleRidge.Engine.Animation;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace ThrottleRidge.Engine.Animation;
 /// </summary>
 public sealed class LegacyAnimation : Behaviour
 {
-    private readonly List<AnimationClip> clips = [];
+    private List<AnimationClip> clips = [];
     private readonly Dictionary<AnimationClip, BoundClip> bound = [];
     private readonly AnimationPose pose = new();
 
@@ -16,13 +18,19 @@ public sealed class LegacyAnimation : Behaviour
 
     public bool PlayAutomatically { get; set; } = true;
 
-    public IReadOnlyList<AnimationClip> Clips => clips;
+    /// <summary>The clips, played by name (the first of a name wins). Content writes and copies this list.</summary>
+    public List<AnimationClip> Clips
+    {
+        get => clips;
+        set => clips = value ?? [];
+    }
 
     public AnimationClip? CurrentClip { get; private set; }
 
     public bool IsPlaying { get; private set; }
 
     /// <summary>Seconds played of the current clip, not wrapped.</summary>
+    [ContentIgnore]
     public float Time { get; set; }
 
     public float Speed { get; set; } = 1f;
@@ -30,7 +38,7 @@ public sealed class LegacyAnimation : Behaviour
     /// <summary>Adds a clip, replacing one of the same name.</summary>
     public void AddClip(AnimationClip clip)
     {
-        var index = clips.FindIndex(c => c.Name == clip.Name);
+        var index = clips.FindIndex(c => c?.Name == clip.Name);
         if (index >= 0)
         {
             if (Clip == clips[index])
@@ -48,7 +56,7 @@ public sealed class LegacyAnimation : Behaviour
         Clip ??= clip;
     }
 
-    public AnimationClip? GetClip(string name) => clips.Find(c => c.Name == name);
+    public AnimationClip? GetClip(string name) => clips.Find(c => c?.Name == name);
 
     /// <summary>Plays the default clip from its beginning; false (and a log line) when there is none.</summary>
     public bool Play()
