@@ -1,5 +1,6 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike.Controls;
 
 namespace ThrottleRidge.Game;
 

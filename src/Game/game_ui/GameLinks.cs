@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game;
 
@@ -33,9 +34,6 @@ public interface IGameManager
     /// <summary>The static `GameManager.ToLevelsPage`: the menu opens on the worlds page while it is set.</summary>
     bool ToLevelsPage { get; set; }
 
-    /// <summary>The static follow-camera mode `MotoX.camMode` (dynamic 0, far 1).</summary>
-    int CamMode { get; set; }
-
     /// <summary>Object name of the selected bike's template, for analytics.</summary>
     string SelectedBikeName { get; }
 
@@ -47,7 +45,7 @@ public interface IGameManager
     /// <summary>Loads a scene through the loading scene.</summary>
     void LoadScene(string sceneName);
 
-    void ChangeCamMode(int mode);
+    void ChangeCamMode(CamMode mode);
 
     void UnlockNextLevel();
 }
@@ -90,14 +88,6 @@ public interface ICheckpointPlace
     Vector3 Position { get; }
 }
 
-/// <summary>The flip counters of this attempt (`FlipCalculator`).</summary>
-public interface IFlipCounts
-{
-    int noOfFrontFlips { get; }
-
-    int noOfBackFlips { get; }
-}
-
 /// <summary>The music source of the `SoundManager`.</summary>
 public interface IMusicPlayer
 {
@@ -120,7 +110,7 @@ public interface ITrialFlags
 }
 
 /// <summary>
-/// Where the game screen finds the level's other actors. The level, bike and sound behaviours store themselves
+/// Where the game screen finds the level's other actors. The level and sound behaviours store themselves
 /// here when they wake (and clear their slot when destroyed); until then, or when an actor is gone, a slot reads
 /// as empty and the screen skips the step with a "missing reference" log line. A slot holding a destroyed
 /// behaviour reads as empty too.
@@ -131,7 +121,6 @@ public static class GameLinks
     private static IFinishLine? endPoint;
     private static IStartLine? startPoint;
     private static ICheckpointRecord? checkpoints;
-    private static IFlipCounts? flips;
     private static IMusicPlayer? music;
     private static ITrialFlags? trials;
 
@@ -142,8 +131,6 @@ public static class GameLinks
     public static IStartLine? StartPoint { get => Alive(startPoint); set => startPoint = value; }
 
     public static ICheckpointRecord? Checkpoints { get => Alive(checkpoints); set => checkpoints = value; }
-
-    public static IFlipCounts? Flips { get => Alive(flips); set => flips = value; }
 
     public static IMusicPlayer? Music { get => Alive(music); set => music = value; }
 
@@ -164,7 +151,6 @@ public static class GameLinks
         endPoint = null;
         startPoint = null;
         checkpoints = null;
-        flips = null;
         music = null;
         trials = null;
         OpenUrl = url => Log.Info("Open URL: " + url);

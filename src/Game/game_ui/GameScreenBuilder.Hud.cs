@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike.Controls;
 using static ThrottleRidge.Game.GameScreenStyle;
 
 namespace ThrottleRidge.Game;

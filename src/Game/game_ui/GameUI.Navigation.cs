@@ -2,6 +2,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game;
 
@@ -239,7 +240,7 @@ public sealed partial class GameUI
         SetControls();
     }
 
-    /// <summary>Toggles the follow camera between the dynamic view (0) and the far view (1).</summary>
+    /// <summary>Toggles the follow camera between the dynamic view and the far view.</summary>
     public void SwitchCam()
     {
         if (GameLinks.GameManager is not { } manager)
@@ -248,8 +249,8 @@ public sealed partial class GameUI
             return;
         }
 
-        manager.CamMode = manager.CamMode == 0 ? 1 : 0;
-        manager.ChangeCamMode(manager.CamMode);
+        MotoX.camMode = MotoX.camMode == CamMode.dynamic ? CamMode.far : CamMode.dynamic;
+        manager.ChangeCamMode(MotoX.camMode);
     }
 
     /// <summary>Every coin label shows <paramref name="value"/>, then counts to the balance in 1 s after 0.9 s, on real time.</summary>

@@ -3,6 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game;
 
@@ -72,8 +73,8 @@ public sealed partial class GameUI
         SetText(finalTestTimerText, testTimerText?.Text ?? string.Empty);
         SetText(levelDuration, timerText?.Text ?? string.Empty);
 
-        var front = GameLinks.Flips?.noOfFrontFlips ?? 0;
-        var back = GameLinks.Flips?.noOfBackFlips ?? 0;
+        var front = FlipCalculator.noOfFrontFlips;
+        var back = FlipCalculator.noOfBackFlips;
         var reward = ResultRules.Compute(stars, StaticVariables.GetLevelStars(level), StaticVariables.levelWinReward[level], StaticVariables.GetRewardEarnedInLevel(level), front, back);
         fFlipsReward = reward.FrontFlipsReward;
         bFlipsReward = reward.BackFlipsReward;

@@ -1,6 +1,8 @@
 using System.Collections;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Bike.Controls;
 
 namespace ThrottleRidge.Game;
 
@@ -110,10 +112,16 @@ public sealed partial class GameUI : Behaviour, IGameScreen
     /// <summary>Counts the coin labels up from <see cref="StaticVariables.currentCoins"/>.</summary>
     public void SetCoinsUI() => SetCoinsUI(StaticVariables.currentCoins);
 
+    /// <summary>The flip and air-time banners the stunt trackers drive.</summary>
+    public StuntPopups Popups => popups ??= new StuntPopups(this);
+
+    private StuntPopups? popups;
+
     protected override void Awake()
     {
         instance = this;
         SceneControllers.Game = this;
+        LinkBike();
         SetUIPanelsFalse();
     }
 
@@ -157,7 +165,27 @@ public sealed partial class GameUI : Behaviour, IGameScreen
         if (instance == this)
         {
             instance = null;
+            UnlinkBike();
         }
+    }
+
+    /// <summary>The bike reads its buttons, the mirrored setting, the tutorial and the stunt banners through its links.</summary>
+    private void LinkBike()
+    {
+        BikeLinks.FlipControls = () => StaticVariables.FlipControls;
+        BikeLinks.ControlSet = mirrored => mirrored ? flipControls.flippedControls : flipControls.normalControls;
+        BikeLinks.TutorialState = Tutorialstate;
+        BikeLinks.Popups = Popups;
+        BikeLinks.LosePanelShown = () => losePanel.IsAlive() && losePanel.ActiveInHierarchy;
+    }
+
+    private static void UnlinkBike()
+    {
+        BikeLinks.FlipControls = null;
+        BikeLinks.ControlSet = null;
+        BikeLinks.TutorialState = null;
+        BikeLinks.Popups = null;
+        BikeLinks.LosePanelShown = null;
     }
 
     /// <summary>Writes the coins a rewarded advert pays into every advert label.</summary>

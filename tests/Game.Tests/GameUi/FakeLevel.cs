@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Tests.GameUi;
 
@@ -24,8 +25,6 @@ public sealed class FakeGameManager : IGameManager
 
     public bool ToLevelsPage { get; set; }
 
-    public int CamMode { get; set; }
-
     public string SelectedBikeName { get; set; } = "Bike 1";
 
     public int BikeCount { get; set; } = 3;
@@ -34,13 +33,13 @@ public sealed class FakeGameManager : IGameManager
 
     public List<string> Loads { get; } = [];
 
-    public List<int> CamModes { get; } = [];
+    public List<CamMode> CamModes { get; } = [];
 
     public int NextLevelUnlocks { get; private set; }
 
     public void LoadScene(string sceneName) => Loads.Add(sceneName);
 
-    public void ChangeCamMode(int mode) => CamModes.Add(mode);
+    public void ChangeCamMode(CamMode mode) => CamModes.Add(mode);
 
     public void UnlockNextLevel() => NextLevelUnlocks++;
 }
@@ -54,13 +53,6 @@ public sealed class FakeCheckpoints : ICheckpointRecord
     public int CheckpointsCrossed { get; set; }
 
     public void Clear() => HasRecord = false;
-}
-
-public sealed class FakeFlips : IFlipCounts
-{
-    public int noOfFrontFlips { get; set; }
-
-    public int noOfBackFlips { get; set; }
 }
 
 public sealed class FakeLine(Vector3 position) : IStartLine, IFinishLine, ICheckpointPlace

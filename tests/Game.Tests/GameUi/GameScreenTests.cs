@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Tests.GameUi;
 
@@ -9,7 +10,6 @@ public sealed class GameScreenTests : GameUiFixture
 {
     private readonly FakeGameManager manager = new();
     private readonly FakeCheckpoints checkpoints = new();
-    private readonly FakeFlips flips = new();
     private readonly GameUI ui;
 
     public GameScreenTests()
@@ -18,7 +18,6 @@ public sealed class GameScreenTests : GameUiFixture
         Game.OpenAnalyticsGate();
         GameLinks.GameManager = manager;
         GameLinks.Checkpoints = checkpoints;
-        GameLinks.Flips = flips;
         manager.EngineSound = new GameObject("EngineSound");
         manager.BikeObject = new GameObject("Bike");
         ui = GameScreenBuilder.Build();
@@ -129,7 +128,8 @@ public sealed class GameScreenTests : GameUiFixture
         Click(camera);
         Click(camera);
 
-        Assert.Equal([1, 0], manager.CamModes);
+        Assert.Equal([CamMode.far, CamMode.dynamic], manager.CamModes);
+        Assert.Equal(CamMode.dynamic, MotoX.camMode);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class GameScreenTests : GameUiFixture
         var baseReward = StaticVariables.levelWinReward[5];
         manager.starsEarned = 1;
         manager.timer = 42.5f;
-        flips.noOfFrontFlips = 2;
+        FlipCalculator.noOfFrontFlips = 2;
         StartOnLevel(5);
         ui.timerText!.Text = "00:42.50";
 
@@ -327,6 +327,38 @@ public sealed class GameScreenTests : GameUiFixture
         Assert.All(ui.ThrottleButton.Take(2), b => Assert.True(b.GetComponent<Canvas>()!.OverrideSorting));
         Assert.All(ui.ThrottleButton.Skip(2), b => Assert.False(b.GetComponent<Canvas>()!.OverrideSorting));
         Assert.False(ui.ThrottleButton[0].Transform.GetChild(1).GameObject.GetComponent<PulseAnimator>()!.Enabled);
+    }
+
+    [Fact]
+    public void FlipBanner_FromTheStuntTracker_SlidesToItsRestingPlaceAndHides()
+    {
+        StartOnLevel(5);
+        var banner = ui.frontFlip!.GetComponent<RectTransform>()!;
+
+        BikeLinks.Popups!.ShowFlip(backFlip: false);
+        Host.RunSeconds(1f);
+
+        Assert.True(ui.frontFlip.ActiveSelf);
+        Assert.False(ui.backFlip!.ActiveSelf);
+        Assert.Equal(ui.position2!.CanvasPosition + StuntPopups.FlipOffset, banner.CanvasPosition);
+
+        Host.RunSeconds(4.5f);
+        Assert.False(ui.frontFlip.ActiveSelf);
+    }
+
+    [Fact]
+    public void ControlSetLink_FollowsTheMirroredSetting()
+    {
+        StartOnLevel(5);
+        var normal = ui.flipControls.normalControls!;
+        normal.brakeButton!.OnPointerDown(new PointerEventData());
+
+        Assert.True(BikeLinks.ControlSet!(BikeLinks.FlipControls!())!.BrakePressed);
+
+        ui.FlipControls();
+
+        Assert.False(BikeLinks.ControlSet!(BikeLinks.FlipControls!())!.BrakePressed);
+        Assert.Same(ui.flipControls.flippedControls, BikeLinks.ControlSet(true));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Tests.GameUi;
 
@@ -13,6 +14,10 @@ public class GameUiFixture : IDisposable
         Screen.Resize(1920, 1080);
         Ui = Host.AddSystem(new UiSystem());
         GameLinks.Clear();
+        BikeLinks.Reset();
+        FlipCalculator.noOfFrontFlips = 0;
+        FlipCalculator.noOfBackFlips = 0;
+        MotoX.camMode = CamMode.dynamic;
         GameUI.instance = null;
         GameUI.BikeAvailableCheck = false;
         GameUI.charAvailableCheck = false;
@@ -49,6 +54,7 @@ public class GameUiFixture : IDisposable
     public virtual void Dispose()
     {
         GameLinks.Clear();
+        BikeLinks.Reset();
         GameUI.instance = null;
         Game.Dispose();
         Screen.Resize(1280, 720);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Bike.Controls;
 
 namespace ThrottleRidge.Game.Tests.GameUi;
 
@@ -114,55 +116,21 @@ public sealed class MobileButtonTests : GameUiFixture
     }
 
     [Fact]
-    public void Controls_ButtonAndItsKeyHeldTogether_CountOnce()
+    public void Layout_HeldButtons_ReportToTheBikeController()
     {
         var layout = new GameObject("Normal").AddComponent<MotoXMobileInputs>();
         layout.throttleButton = Button<MotoXMobileButtonsthrottle>("Throttle", 300f);
         layout.brakeButton = Button<MotoXMobileButtons>("Brake", 600f);
+        layout.tiltLeftButton = Button<MotoXMobileButtons>("LeanBack", 900f);
+        layout.tiltRightButton = Button<MotoXMobileButtons>("LeanForward", 1200f);
+        layout.jumpButton = Button<MotoXMobileButtons>("Jump", 1500f);
         Host.RunFrame();
 
-        PointerDown(layout.throttleButton);
-        Host.Input.Press(Key.UpArrow);
-        Host.RunFrame();
+        PointerDown(layout.tiltLeftButton);
+        IBikeControlSet read = layout;
 
-        Assert.Equal(new RiderControls(Throttle: true, Brake: false, LeanForward: false, LeanBackward: false, Jump: false), RiderControls.Read(layout));
-    }
-
-    [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void Controls_TheMirroredSetting_ChoosesWhichLayoutCounts(bool mirrored, bool normalBrakeCounts)
-    {
-        var screen = new GameObject("GameUI").AddComponent<GameUI>();
-        var normal = new GameObject("Normal").AddComponent<MotoXMobileInputs>();
-        var flipped = new GameObject("Flipped").AddComponent<MotoXMobileInputs>();
-        normal.brakeButton = Button<MotoXMobileButtons>("NormalBrake", 300f);
-        flipped.brakeButton = Button<MotoXMobileButtons>("FlippedBrake", 1400f);
-        screen.flipControls.normalControls = normal;
-        screen.flipControls.flippedControls = flipped;
-        StaticVariables.FlipControls = mirrored;
-        Host.RunFrame();
-
-        PointerDown(normal.brakeButton);
-
-        Assert.Equal(normalBrakeCounts, RiderControls.Read().Brake);
-    }
-
-    [Theory]
-    [InlineData(Key.RightArrow, "forward")]
-    [InlineData(Key.LeftArrow, "backward")]
-    [InlineData(Key.DownArrow, "brake")]
-    [InlineData(Key.Space, "jump")]
-    public void Controls_Keyboard_MapsToItsAction(Key key, string action)
-    {
-        Host.Input.Press(key);
-        Host.RunFrame();
-
-        var read = RiderControls.Read(null);
-
-        Assert.Equal(action == "forward", read.LeanForward);
-        Assert.Equal(action == "backward", read.LeanBackward);
-        Assert.Equal(action == "brake", read.Brake);
-        Assert.Equal(action == "jump", read.Jump);
+        Assert.Equal((false, false, false, true, false), (read.ThrottlePressed, read.BrakePressed, read.LeanForwardPressed, read.LeanBackPressed, read.JumpPressed));
+        PointerUp();
+        Assert.False(read.LeanBackPressed);
     }
 }

@@ -1,7 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Bike.Controls;
 
 /// <summary>
 /// A press-and-hold switch of the on-screen controls: pressed from the pointer going down on it until that

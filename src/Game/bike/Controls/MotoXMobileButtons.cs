@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Bike.Controls;
 
 /// <summary>The brake, lean and jump buttons: a press also ends the gas prompt and any frozen lesson prompt.</summary>
 public sealed class MotoXMobileButtons : MotoXHoldButton

@@ -1,4 +1,4 @@
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Bike.Controls;
 
 /// <summary>
 /// The gas button. It ends only the opening gas prompt: a lesson later in the level asks for another control,

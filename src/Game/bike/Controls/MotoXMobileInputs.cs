@@ -1,9 +1,12 @@
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Bike.Controls;
 
-/// <summary>The five buttons of one on-screen control layout (normal or mirrored). No logic of its own.</summary>
-public sealed class MotoXMobileInputs : Behaviour
+/// <summary>
+/// The five buttons of one on-screen control layout (normal or mirrored), as the bike controller reads them each
+/// physics step; the controller or's the keyboard in itself.
+/// </summary>
+public sealed class MotoXMobileInputs : Behaviour, IBikeControlSet
 {
     public MotoXMobileButtonsthrottle? throttleButton;
 
@@ -16,4 +19,16 @@ public sealed class MotoXMobileInputs : Behaviour
     public MotoXMobileButtons? tiltRightButton;
 
     public MotoXMobileButtons? jumpButton;
+
+    public bool ThrottlePressed => Held(throttleButton);
+
+    public bool BrakePressed => Held(brakeButton);
+
+    public bool LeanForwardPressed => Held(tiltRightButton);
+
+    public bool LeanBackPressed => Held(tiltLeftButton);
+
+    public bool JumpPressed => Held(jumpButton);
+
+    private static bool Held(MotoXHoldButton? button) => button.IsAlive() && button.IsPressed;
 }
