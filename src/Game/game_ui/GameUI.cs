@@ -1,5 +1,6 @@
 using System.Collections;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Bike.Controls;
@@ -127,6 +128,7 @@ public sealed partial class GameUI : Behaviour, IGameScreen
 
     protected override void Start()
     {
+        QualitySettings.TargetFrameRate = 60;
         AdSourceManager.instance?.SquareHideBanner();
         AdSourceManager.instance?.RequestRewardedAd(RewardedAdType.ReviveRew);
         RewardTextUpdate();
@@ -135,7 +137,7 @@ public sealed partial class GameUI : Behaviour, IGameScreen
         BSI = SceneControllers.BikeSelection;
         CSI = SceneControllers.CharacterSelection;
         garageCam?.SetActive(false);
-        mainCam ??= GameObject.Find("Main Camera");
+        mainCam ??= Camera.Main?.GameObject;
 
         SetAll(levelText, "Level " + LevelNumber);
         UIGameplay();

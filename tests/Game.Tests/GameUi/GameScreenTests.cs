@@ -38,7 +38,10 @@ public sealed class GameScreenTests : GameUiFixture
     public void Build_FirstFrame_ShowsTheRidingPanelWithLevelCoinsAndNormalControls()
     {
         StaticVariables.Coins = 1234;
+        Engine.Rendering.QualitySettings.TargetFrameRate = 30;
         StartOnLevel(4);
+
+        Assert.Equal(60, Engine.Rendering.QualitySettings.TargetFrameRate);
 
         Assert.True(ui.inGamePanel!.ActiveInHierarchy);
         Assert.All(ui.UIPanels.Where(p => p != ui.inGamePanel), p => Assert.False(p.ActiveSelf));
