@@ -162,6 +162,15 @@ public sealed partial class GameUI : Behaviour, IGameScreen
         }
     }
 
+    /// <summary>While riding, the arrow keys steer the bike instead of moving the interface focus.</summary>
+    protected override void Update()
+    {
+        if (UiSystem.Current is { } system)
+        {
+            system.KeyboardNavigation = !(inGamePanel.IsAlive() && inGamePanel.ActiveInHierarchy);
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this)

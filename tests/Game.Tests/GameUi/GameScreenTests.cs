@@ -52,6 +52,8 @@ public sealed class GameScreenTests : GameUiFixture
         Assert.Equal("off", ui.flipControls.onOffText!.Text);
         Assert.Equal(8, ui.mobileButtons.Length);
         Assert.True(PageOpened("GamePlay"));
+        Host.RunFrame();
+        Assert.False(Ui.KeyboardNavigation);
 
         Host.RunSeconds(2.1f);
         Assert.Equal("1234", ui.coinText[0].Text);
@@ -80,6 +82,7 @@ public sealed class GameScreenTests : GameUiFixture
         var frozenAt = Time.Elapsed;
         Host.RunSeconds(2f);
         Assert.Equal(frozenAt, Time.Elapsed);
+        Assert.True(Ui.KeyboardNavigation);
 
         Click(Child(ui.pausePanel, "PauseCard/Card/ResumeButton"));
 
@@ -243,6 +246,21 @@ public sealed class GameScreenTests : GameUiFixture
         Assert.Equal(ToModesPanelFrom.Lose, ui.toModesPanelFrom);
         Assert.True(PageOpened("Lose(FromRevive)"));
         Assert.Empty(manager.Loads);
+    }
+
+    [Fact]
+    public void ReviveOffer_Offline_OffersOnlyTheCoinButton()
+    {
+        checkpoints.HasRecord = true;
+        Game.Online = false;
+        StartOnLevel(5);
+
+        ui.StartCoroutine(ui.UIRevive());
+        Host.RunSeconds(3.1f);
+
+        Assert.True(ui.reviveWithCoinsButton2!.ActiveInHierarchy);
+        Assert.False(ui.reviveWithAdButton!.ActiveSelf);
+        Assert.False(ui.reviveWithCoinsButton!.ActiveSelf);
     }
 
     [Theory]
