@@ -14,8 +14,8 @@ public sealed partial class GameUI
     {
         SetLastPanel();
         SetUIPanelsFalse();
-        AdSourceManager.instance?.SquareHideBanner();
-        AdSourceManager.instance?.SmartBannershow(SmartBannerType.SmartBanner1);
+        AdUnits?.SquareHideBanner();
+        AdUnits?.SmartBannershow(SmartBannerType.SmartBanner1);
         modePanel?.SetActive(true);
         currentPanel = modePanel;
         SetText(modePageLevelText, "level " + LevelNumber);
@@ -102,7 +102,7 @@ public sealed partial class GameUI
         rateUsPanel?.SetActive(false);
         if (!IsShown(charAvailable) && !IsShown(bikeAvailable))
         {
-            AdSourceManager.instance?.SquareBannershow(SquareBannerType.Win);
+            AdUnits?.SquareBannershow(SquareBannerType.Win);
         }
 
         GameLinks.OpenUrl(GameServices.Current.Settings.Store.StoreUrl);
@@ -112,7 +112,7 @@ public sealed partial class GameUI
     {
         if (!IsShown(charAvailable) && !IsShown(bikeAvailable))
         {
-            AdSourceManager.instance?.SquareBannershow(SquareBannerType.Win);
+            AdUnits?.SquareBannershow(SquareBannerType.Win);
         }
     }
 
@@ -120,7 +120,7 @@ public sealed partial class GameUI
     {
         bikeAvailable?.SetActive(false);
         charAvailable?.SetActive(false);
-        AdSourceManager.instance?.SquareBannershow(SquareBannerType.Win);
+        AdUnits?.SquareBannershow(SquareBannerType.Win);
     }
 
     /// <summary>Opens the bike garage; <paramref name="adIndex"/> 1 from the win panel, 2 from the lose panel, 0 back from the mode panel.</summary>
@@ -140,7 +140,7 @@ public sealed partial class GameUI
         GameLinks.EndPoint?.finishCam?.SetActive(true);
         garageCam?.SetActive(false);
         (toModesPanelFrom == ToModesPanelFrom.Win ? finishPanel : losePanel)?.SetActive(true);
-        AdSourceManager.instance?.SquareBannershow(SquareBannerType.Win);
+        AdUnits?.SquareBannershow(SquareBannerType.Win);
     }
 
     public void CharacterBackButton() => GarageBackButton();
@@ -214,16 +214,16 @@ public sealed partial class GameUI
     {
         if (hideSquareBanner)
         {
-            AdSourceManager.instance?.SquareHideBanner();
+            AdUnits?.SquareHideBanner();
         }
 
         if (adIndex == 2)
         {
-            AdAndAnalyticsManager.instance?.ShowInterstitial_FailTo();
+            Coordinator?.ShowInterstitial_FailTo();
         }
         else if (adIndex == 1)
         {
-            AdAndAnalyticsManager.instance?.ShowInterstitial_WinTo();
+            Coordinator?.ShowInterstitial_WinTo();
         }
 
         SetUIPanelsFalse();

@@ -84,8 +84,8 @@ public sealed partial class GameUI
     public void Restart(int adindex)
     {
         GameLinks.Checkpoints?.Clear();
-        AdSourceManager.instance?.SquareHideBanner();
-        var ads = AdAndAnalyticsManager.instance;
+        AdUnits?.SquareHideBanner();
+        var ads = Coordinator;
         switch (adindex)
         {
             case 1:
@@ -117,9 +117,9 @@ public sealed partial class GameUI
     public void Menu(int adIndex)
     {
         Time.TimeScale = 1f;
-        AdSourceManager.instance?.SquareHideBanner();
-        AdSourceManager.instance?.SmartBannershow(SmartBannerType.SmartBanner1);
-        var ads = AdAndAnalyticsManager.instance;
+        AdUnits?.SquareHideBanner();
+        AdUnits?.SmartBannershow(SmartBannerType.SmartBanner1);
+        var ads = Coordinator;
         switch (adIndex)
         {
             case 3:
@@ -182,7 +182,7 @@ public sealed partial class GameUI
 
         if (lastOpenedPanel == finishPanel || lastOpenedPanel == losePanel)
         {
-            AdSourceManager.instance?.SquareBannershow(SquareBannerType.Win);
+            AdUnits?.SquareBannershow(SquareBannerType.Win);
         }
     }
 
@@ -271,7 +271,7 @@ public sealed partial class GameUI
 
     private void RequestLeavingInterstitial()
     {
-        var ads = AdAndAnalyticsManager.instance;
+        var ads = Coordinator;
         switch (toModesPanelFrom)
         {
             case ToModesPanelFrom.Win:

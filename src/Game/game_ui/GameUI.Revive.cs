@@ -118,7 +118,7 @@ public sealed partial class GameUI
         }
         else if (level == StaticVariables.HighestUnlockedLevelIndex)
         {
-            AdAndAnalyticsManager.instance?.Show_SkipLevelBtn();
+            Coordinator?.Show_SkipLevelBtn();
         }
 
         GameLinks.GameManager?.BikeObject?.SetActive(false);
@@ -131,14 +131,14 @@ public sealed partial class GameUI
             yield break;
         }
 
-        AdAndAnalyticsManager.instance?.ShowInterstitial_Play2Fail();
+        Coordinator?.ShowInterstitial_Play2Fail();
         yield return new WaitForSeconds(1f);
 
         blackFade?.SetActive(false);
         GameLinks.GameManager?.ShowObjeOverlay?.SetActive(false);
-        AdSourceManager.instance?.SmartHideBanner();
+        AdUnits?.SmartHideBanner();
         losePanel?.SetActive(true);
-        AdSourceManager.instance?.SquareBannershow(SquareBannerType.Win);
+        AdUnits?.SquareBannershow(SquareBannerType.Win);
         toModesPanelFrom = ToModesPanelFrom.Lose;
         currentPanel = losePanel;
         AdAndAnalyticsManager.TrackPage(ResultRules.LosePageName(waitTime));
@@ -155,7 +155,7 @@ public sealed partial class GameUI
     /// <summary>After the skip advert paid: unlock and start the next level.</summary>
     public void SkipLevel()
     {
-        AdSourceManager.instance?.SquareHideBanner();
+        AdUnits?.SquareHideBanner();
         var manager = GameLinks.GameManager;
         if (manager is null)
         {
@@ -178,7 +178,7 @@ public sealed partial class GameUI
             SceneControllers.CharacterSelection?.SetBrowseButtonsInteractable(false);
         }
 
-        if (AdAndAnalyticsManager.instance is { } ads)
+        if (Coordinator is { } ads)
         {
             ads.ShowRewardedAd(type);
         }

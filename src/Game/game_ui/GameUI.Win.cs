@@ -161,19 +161,19 @@ public sealed partial class GameUI
         if (firstWin)
         {
             manager!.is1stTimePlay = false;
-            showRateUs = AdAndAnalyticsManager.instance?.Show_RateUs() == true;
+            showRateUs = Coordinator?.Show_RateUs() == true;
         }
 
         if (!firstWin || !showRateUs)
         {
-            AdAndAnalyticsManager.instance?.ShowInterstitial_Play2Win();
+            Coordinator?.ShowInterstitial_Play2Win();
         }
 
         yield return new WaitForSeconds(1f);
 
         blackFade?.SetActive(false);
         finishPanel?.SetActive(true);
-        AdSourceManager.instance?.SquareBannershow(SquareBannerType.Win);
+        AdUnits?.SquareBannershow(SquareBannerType.Win);
         toModesPanelFrom = ToModesPanelFrom.Win;
         AdAndAnalyticsManager.TrackPage("Win");
         currentPanel = finishPanel;
@@ -214,7 +214,7 @@ public sealed partial class GameUI
         clickBlocker?.SetActive(false);
         if (showRateUs)
         {
-            AdSourceManager.instance?.SquareHideBanner();
+            AdUnits?.SquareHideBanner();
             rateUsPanel?.SetActive(true);
         }
 
@@ -260,7 +260,7 @@ public sealed partial class GameUI
         if (BikeAvailableCheck && AdAndAnalyticsManager.state_ItemAvailable)
         {
             confetti?.SetActive(false);
-            AdSourceManager.instance?.SquareHideBanner();
+            AdUnits?.SquareHideBanner();
             PlayerPrefs.SetInt(BikeAnnouncedKey, tempBikeIndex);
             charAvailable?.SetActive(false);
             bikeAvailable?.SetActive(true);
@@ -269,7 +269,7 @@ public sealed partial class GameUI
         else if (charAvailableCheck && AdAndAnalyticsManager.state_ItemAvailable)
         {
             confetti?.SetActive(false);
-            AdSourceManager.instance?.SquareHideBanner();
+            AdUnits?.SquareHideBanner();
             PlayerPrefs.SetInt(CharacterAnnouncedKey, tempCharIndex);
             bikeAvailable?.SetActive(false);
             charAvailable?.SetActive(true);

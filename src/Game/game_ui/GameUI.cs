@@ -99,6 +99,11 @@ public sealed partial class GameUI : Behaviour, IGameScreen
     public int tempBikeIndex;
     public int tempCharIndex;
 
+    /// <summary>The ad unit manager and the services coordinator, when they exist (they live from start-up on).</summary>
+    private static AdSourceManager? AdUnits => AdSourceManager.instance.IsAlive() ? AdSourceManager.instance : null;
+
+    private static AdAndAnalyticsManager? Coordinator => AdAndAnalyticsManager.instance.IsAlive() ? AdAndAnalyticsManager.instance : null;
+
     private static int LevelIndex => StaticVariables.SelectedLevelIndex;
 
     private static int LevelNumber => LevelIndex + 1;
@@ -129,8 +134,8 @@ public sealed partial class GameUI : Behaviour, IGameScreen
     protected override void Start()
     {
         QualitySettings.TargetFrameRate = 60;
-        AdSourceManager.instance?.SquareHideBanner();
-        AdSourceManager.instance?.RequestRewardedAd(RewardedAdType.ReviveRew);
+        AdUnits?.SquareHideBanner();
+        AdUnits?.RequestRewardedAd(RewardedAdType.ReviveRew);
         RewardTextUpdate();
 
         GMI = GameLinks.GameManager;
