@@ -1,0 +1,218 @@
+using System.Collections;
+using System.Numerics;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Rendering;
+using ThrottleRidge.Engine.Storage;
+using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike;
+
+namespace ThrottleRidge.Game.Level;
+
+public sealed partial class GameManager
+{
+    /// <summary>Step of the level timer, seconds of game time.</summary>
+    public const float TimerStep = 0.19f;
+
+    private static readonly WaitForSeconds TimerWait = new(TimerStep);
+
+    /// <summary>The level content made at start.</summary>
+    public GameObject? level;
+
+    protected override void Start()
+    {
+        snowCamFilter?.SetActive(false);
+        ShowObjeOverlay?.SetActive(false);
+        Resources.UnloadUnusedAssets();
+        SetUpFirstLevel();
+        SetLighting();
+        garage?.SetActive(false);
+        LoadLevel();
+        StaticVariables.SetNotNewItem("IsLevelNew", StaticVariables.SelectedLevelIndex);
+        StaticVariables.SetNotNewItem("IsWorldNew", StaticVariables.CurrentWorldIndex);
+        ChooseSpawn();
+        Spawn();
+        moto?.engineSound?.SetActive(false);
+        StartCoroutine(RunTimer());
+    }
+
+    /// <summary>Applies the lighting of the played world.</summary>
+    public void SetLighting()
+    {
+        var world = StaticVariables.SelectedLevelIndex / 10;
+        if (world < 0 || world >= lightNSkybox.Length)
+        {
+            Log.Warning($"GameManager: no lighting for world {world} ({lightNSkybox.Length} entries), the scene's lighting stays");
+        }
+        else
+        {
+            var lighting = lightNSkybox[world];
+            if (directionalLight.IsAlive())
+            {
+                directionalLight.Color = lighting.lightColor;
+                directionalLight.Intensity = lighting.lightIntensity;
+                directionalLight.Transform.EulerAngles = lighting.lightRotation;
+            }
+
+            RenderSettings.AmbientColor = lighting.ambientColor;
+            RenderSettings.FogColor = lighting.fogColor;
+            RenderSettings.FogMode = lighting.fogMode;
+            RenderSettings.FogDensity = lighting.fogDensity;
+            RenderSettings.FogStartDistance = lighting.fogStartEnd.X;
+            RenderSettings.FogEndDistance = lighting.fogStartEnd.Y;
+            RenderSettings.Sky = lighting.skybox;
+            lighting.extraObject?.SetActive(true);
+        }
+
+        ShowObjeOverlay?.SetActive(StaticVariables.SelectedLevelIndex is >= 30 and < 40);
+    }
+
+    /// <summary>On the first level the pause and restart buttons are locked, and a first play opens the tutorial on a frozen scene.</summary>
+    private void SetUpFirstLevel()
+    {
+        var screen = GameUI.instance.IsAlive() ? GameUI.instance : null;
+        var pauseIcon = screen?.pasuebutton is { } pause && pause.Transform.ChildCount > 0 ? pause.Transform.GetChild(0).GetComponent<Image>() : null;
+        if (StaticVariables.SelectedLevelIndex == 0)
+        {
+            if (screen?.pasuebutton is { } pauseButton)
+            {
+                pauseButton.Interactable = false;
+            }
+
+            if (screen?.restartBtnGame is { } restart && restart.Transform.ChildCount > 0 && restart.Transform.GetChild(0).GetComponent<Button>() is { } first)
+            {
+                first.Interactable = false;
+            }
+
+            if (pauseIcon is not null && screen is not null)
+            {
+                pauseIcon.Color = screen.pasuecolor;
+            }
+
+            if (PlayerPrefs.GetInt(fristtutorial, 0) == 0)
+            {
+                screen?.Tutorialstate(0);
+                StartCoroutine(TimeScaleZero());
+            }
+        }
+        else
+        {
+            if (screen?.pasuebutton is { } pauseButton)
+            {
+                pauseButton.Interactable = true;
+            }
+
+            if (pauseIcon is not null)
+            {
+                pauseIcon.Color = Color.White;
+            }
+        }
+    }
+
+    private void LoadLevel()
+    {
+        var template = Resources.Load(ContentPaths.LevelPath(StaticVariables.SelectedLevelIndex));
+        if (template is null)
+        {
+            Log.Error($"GameManager: level {StaticVariables.SelectedLevelIndex + 1} has no content; the scene has no course");
+            return;
+        }
+
+        level = Instantiate(template);
+    }
+
+    private void ChooseSpawn()
+    {
+        if (CheckPointData.lastCheckPointData is { } record)
+        {
+            reviveCount++;
+            spawnPos = record.position;
+            timer = record.time;
+            if (StartPoint.instance.IsAlive())
+            {
+                StartPoint.instance.started = true;
+            }
+
+            if (maincamera.IsAlive())
+            {
+                maincamera.Transform.Position = new Vector3(10f, record.position.Y, record.position.Z);
+            }
+
+            return;
+        }
+
+        testTimer = 0f;
+        reviveCount = 0;
+        CheckPoint.checkpointsCrossed = 0;
+        FlipCalculator.noOfFrontFlips = 0;
+        FlipCalculator.noOfBackFlips = 0;
+        if (StartPoint.instance.IsAlive())
+        {
+            spawnPos = StartPoint.instance.SpawnPosition;
+        }
+        else
+        {
+            Log.Error("GameManager: the level has no start point; the bike spawns at the origin");
+            spawnPos = Vector3.Zero;
+        }
+
+        AdAndAnalyticsManager.LevelStart(
+            LevelSetUp.ModeLabel(StaticVariables.gameMode).Name,
+            "World" + (StaticVariables.CurrentWorldIndex + 1),
+            StaticVariables.Coins,
+            StaticVariables.SelectedLevelIndex + 1,
+            (BikeTrying ? "Trying " : string.Empty) + SelectedBikeName,
+            (CharacterTrying ? "Trying " : string.Empty) + (RiderTemplate(CharacterIndex)?.Name ?? "Biker " + (CharacterIndex + 1)));
+    }
+
+    /// <summary>The rider first (the bike finds him when it wakes), then the bike at the spawn position.</summary>
+    private void Spawn()
+    {
+        var setup = new BikeSetup();
+        var riderTemplate = RiderTemplate(CharacterIndex);
+        if (riderTemplate?.GetComponent<MotoXCharacter>() is not null)
+        {
+            Instantiate(riderTemplate);
+        }
+        else
+        {
+            BikeTemplateBuilder.BuildRider(spawnPos + setup.RiderOffset);
+        }
+
+        var bikeTemplate = BikeTemplate(BikeIndex);
+        moto = bikeTemplate?.GetComponent<MotoX>() is not null
+            ? Instantiate(bikeTemplate, spawnPos, Quaternion.Identity).GetComponent<MotoX>()
+            : BikeTemplateBuilder.BuildBike(spawnPos, setup);
+    }
+
+    /// <summary>Freezes the first tutorial prompt's scene after a second of play.</summary>
+    private static IEnumerator TimeScaleZero()
+    {
+        yield return new WaitForSeconds(1f);
+        Time.TimeScale = 0f;
+    }
+
+    private IEnumerator RunTimer()
+    {
+        moto?.engineSound?.SetActive(true);
+        while (true)
+        {
+            timer += TimerStep;
+            testTimer += TimerStep;
+            if (TimerText is { } timerLabel)
+            {
+                timerLabel.Text = FormatTime(timer);
+            }
+
+            if (TestTimerText is { } testLabel)
+            {
+                testLabel.Text = FormatTime(testTimer);
+            }
+
+            yield return TimerWait;
+            if (EndPoint.instance.IsAlive() && EndPoint.instance.finished)
+            {
+                yield break;
+            }
+        }
+    }
+}
