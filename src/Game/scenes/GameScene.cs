@@ -1,0 +1,59 @@
+using System.Numerics;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Rendering;
+using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Level;
+
+namespace ThrottleRidge.Game.Scenes;
+
+/// <summary>
+/// The game scene: the sun, the follow camera, the level manager with its lighting table and catalogs, and the
+/// in-game interface. The level manager loads the content of the stored level index and spawns rider and bike.
+/// Until level files exist, a level without one plays the code-built test course.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = StaticVariables.gameSceneName;
+
+    /// <summary>Worlds of the lighting table: one record per world.</summary>
+    public const int Worlds = 10;
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    private static void Build(Scene scene)
+    {
+        var levelPath = ContentPaths.LevelPath(StaticVariables.SelectedLevelIndex);
+        if (!File.Exists(Path.Combine(Resources.ContentRoot, levelPath + ".json")))
+        {
+            TestLevelBuilder.EnsureRegistered(levelPath);
+        }
+
+        var sun = new GameObject("Directional Light").AddComponent<Light>();
+        var camera = new GameObject("Main Camera") { Tag = MotoX.MainCameraTag };
+        camera.Transform.Position = new Vector3(10f, 2f, 0f);
+        camera.AddComponent<Camera>().FieldOfView = 50f;
+
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.directionalLight = sun;
+        manager.maincamera = camera;
+        manager.lightNSkybox = [.. Enumerable.Range(0, Worlds).Select(Lighting)];
+        manager.bikes = Resources.Load<BikesSO>(ContentPaths.BikesCatalog);
+        manager.characters = Resources.Load<BikersSO>(ContentPaths.BikersCatalog);
+
+        GameScreenBuilder.Build();
+    }
+
+    /// <summary>A day light per world, the sun turning a little lower world by world.</summary>
+    private static GameManager.LightingAndSkybox Lighting(int world) => new()
+    {
+        lightColor = Color.FromHex(0xFFF1DC),
+        lightIntensity = 1.05f,
+        lightRotation = new Vector3(55f - (world * 2f), -60f, 0f),
+        ambientColor = new Color(0.42f, 0.44f, 0.5f, 1f),
+        fogColor = Color.FromHex(0xC9DDEE),
+        fogMode = FogMode.Linear,
+        fogDensity = 0.01f,
+        fogStartEnd = new Vector2(80f, 400f),
+        skybox = GradientSky.Day,
+    };
+}
