@@ -1,0 +1,97 @@
+using System.Numerics;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Platform.Analytics;
+using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Level;
+using ThrottleRidge.Game.Scenes;
+
+namespace ThrottleRidge.Game.Tests.Level;
+
+public sealed class GameSceneTests : IDisposable
+{
+    private readonly LevelFixture fixture = new();
+
+    public GameSceneTests()
+    {
+        CameraArea.current.Clear();
+        GameScene.Register();
+    }
+
+    public void Dispose() => fixture.Dispose();
+
+    private GameManager Load(int level, GameMode mode)
+    {
+        fixture.Game.OpenAnalyticsGate();
+        StaticVariables.SelectedLevelIndex = level;
+        StaticVariables.gameMode = mode;
+        fixture.Host.LoadScene(GameScene.Name);
+        fixture.Host.RunFrame();
+        return GameManager.instance!;
+    }
+
+    [Fact]
+    public void FreshStart_SpawnsAtTheStartPoint_ResetsTheAttemptAndReportsTheLevelStart()
+    {
+        GameManager.reviveCount = 3;
+        GameManager.testTimer = 50f;
+        CheckPoint.checkpointsCrossed = 2;
+        FlipCalculator.noOfBackFlips = 4;
+
+        var manager = Load(1, GameMode.Medium);
+
+        Assert.NotNull(manager.moto);
+        Assert.Equal(StartPoint.instance!.SpawnPosition, manager.spawnPos);
+        Assert.Equal((0, 0, 0), (GameManager.reviveCount, CheckPoint.checkpointsCrossed, FlipCalculator.noOfBackFlips));
+        Assert.Equal("00:00.19", GameUI.instance!.timerText!.Text);
+        Assert.Equal("00:00.19", GameUI.instance.testTimerText!.Text);
+        Assert.Single(fixture.Game.Events(AnalyticsService.EventLevelStart));
+    }
+
+    [Fact]
+    public void Respawn_StartsAtTheRecordWithItsTimeAndKeepsTheTotalTimer()
+    {
+        var place = new Vector3(0f, TestLevelBuilder.SpawnHeight, TestLevelBuilder.CheckpointZ1);
+        CheckPointData.lastCheckPointData = new CheckPointData("Game", 10f, place);
+        GameManager.testTimer = 30f;
+        GameManager.reviveCount = 1;
+        CheckPoint.checkpointsCrossed = 1;
+
+        var manager = Load(1, GameMode.Easy);
+
+        Assert.Equal(place, manager.spawnPos);
+        Assert.Equal(10f + GameManager.TimerStep, manager.timer, 3);
+        Assert.Equal(30f + GameManager.TimerStep, GameManager.testTimer, 3);
+        Assert.Equal(2, GameManager.reviveCount);
+        Assert.Equal(1, CheckPoint.checkpointsCrossed);
+        Assert.True(StartPoint.instance!.started);
+
+        // Placed beside the record; the follow view has taken one step from there since.
+        Assert.True(Vector3.Distance(new Vector3(10f, place.Y, place.Z), manager.maincamera!.Transform.Position) < 1f);
+        Assert.Empty(fixture.Game.Events(AnalyticsService.EventLevelStart));
+    }
+
+    [Fact]
+    public void Riding_ToTheFinish_BooksTheWin()
+    {
+        var manager = Load(1, GameMode.Hard);
+        fixture.Host.Input.Press(Key.UpArrow);
+
+        var frames = 0;
+        while (!EndPoint.instance!.finished && frames++ < 60 * 30)
+        {
+            fixture.Host.RunFrame();
+        }
+
+        fixture.Host.Input.ReleaseAll();
+        Assert.True(EndPoint.instance.finished, "the bike did not reach the finish");
+        Assert.Equal(2, CheckPoint.checkpointsCrossed);
+        Assert.Null(CheckPointData.lastCheckPointData);
+        Assert.Equal(3, manager.starsEarned);
+
+        fixture.Host.RunSeconds(8f);
+        Assert.Equal(3, StaticVariables.GetLevelStars(1));
+        Assert.True(StaticVariables.IsUnlockedItem("Level", 2));
+        Assert.True(StaticVariables.IsLevelFinished());
+        Assert.Equal(1, StaticVariables.HighestUnlockedLevelIndex);
+    }
+}
