@@ -11,6 +11,7 @@ using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game;
+using ThrottleRidge.Game.Scenes;
 
 namespace ThrottleRidge.App;
 
@@ -74,11 +75,13 @@ internal static class Program
         DemoScene.Register();
         RenderBenchmarkScene.Register();
         UiGallery.Register();
+        GameScene.Register();
     }
 
     private static bool LoadScene(CommandLineOptions options)
     {
-        var name = options.Scene ?? DemoScene.Name;
+        var playLevel = GameSceneOptions.Apply(options.Get("level"), options.Get("mode"));
+        var name = options.Scene ?? (playLevel ? GameScene.Name : DemoScene.Name);
         if (!SceneManager.IsRegistered(name))
         {
             Log.Error($"No scene named '{name}'; the scenes are {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Content;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Level;
@@ -18,7 +19,12 @@ public static class GameScene
     /// <summary>Worlds of the lighting table: one record per world.</summary>
     public const int Worlds = 10;
 
-    public static void Register() => SceneManager.Register(Name, Build);
+    /// <summary>Registers the scene, and the game's types with the content loader so its catalogs and templates load.</summary>
+    public static void Register()
+    {
+        ComponentTypes.RegisterAssembly(typeof(GameScene).Assembly);
+        SceneManager.Register(Name, Build);
+    }
 
     private static void Build(Scene scene)
     {
