@@ -46,6 +46,7 @@ public static class GameScene
         manager.bikes = Resources.Load<BikesSO>(ContentPaths.BikesCatalog);
         manager.characters = Resources.Load<BikersSO>(ContentPaths.BikersCatalog);
 
+        manager.GameObject.AddComponent<GameSceneBikeLook>();
         GameScreenBuilder.Build();
     }
 
