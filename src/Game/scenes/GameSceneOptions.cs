@@ -24,7 +24,7 @@ public static class GameSceneOptions
         }
 
         var chosen = GameMode.Easy;
-        if (mode is not null && !Enum.TryParse(mode, ignoreCase: true, out chosen))
+        if (mode is not null && (!Enum.TryParse(mode, ignoreCase: true, out chosen) || !Enum.IsDefined(chosen) || char.IsDigit(mode.Trim()[0])))
         {
             Log.Error($"--mode '{mode}': expected easy, medium or hard; playing easy");
             chosen = GameMode.Easy;

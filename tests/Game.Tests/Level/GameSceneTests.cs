@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Platform.Analytics;
 using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Level;
@@ -93,5 +94,33 @@ public sealed class GameSceneTests : IDisposable
         Assert.True(StaticVariables.IsUnlockedItem("Level", 2));
         Assert.True(StaticVariables.IsLevelFinished());
         Assert.Equal(1, StaticVariables.HighestUnlockedLevelIndex);
+
+        // The finish animation has stilled the bike beside the dance marker.
+        var marker = EndPoint.instance.finishPlayerPosition!.Position;
+        Assert.True(Vector3.Distance(marker - new Vector3(2f, 0f, 0f), manager.moto!.Transform.Position) < 0.01f);
+        Assert.False(manager.moto.Enabled);
+        Assert.True(manager.moto.GetComponent<Rigidbody>()!.IsKinematic);
+    }
+
+    [Theory]
+    [InlineData("1", "easy", true, 0, GameMode.Easy)]
+    [InlineData("12", "Hard", true, 11, GameMode.Hard)]
+    [InlineData("100", "medium", true, 99, GameMode.Medium)]
+    [InlineData("7", "insane", true, 6, GameMode.Easy)]
+    [InlineData("7", "5", true, 6, GameMode.Easy)]
+    [InlineData("7", null, true, 6, GameMode.Easy)]
+    [InlineData("0", "hard", false, 3, GameMode.Medium)]
+    [InlineData("101", "hard", false, 3, GameMode.Medium)]
+    [InlineData("two", "hard", false, 3, GameMode.Medium)]
+    [InlineData(null, "hard", false, 3, GameMode.Medium)]
+    public void Options_StoreALevelNumberAndMode_OrChangeNothingWhenTheLevelIsBad(string? level, string? mode, bool plays, int index, GameMode stored)
+    {
+        StaticVariables.SelectedLevelIndex = 3;
+        StaticVariables.gameMode = GameMode.Medium;
+
+        using var log = Log.Capture();
+        Assert.Equal(plays, GameSceneOptions.Apply(level, mode));
+
+        Assert.Equal((index, stored), (StaticVariables.SelectedLevelIndex, StaticVariables.gameMode));
     }
 }
