@@ -69,6 +69,11 @@ public sealed class GameSceneTests : IDisposable
         // Placed beside the record; the follow view has taken one step from there since.
         Assert.True(Vector3.Distance(new Vector3(10f, place.Y, place.Z), manager.maincamera!.Transform.Position) < 1f);
         Assert.Empty(fixture.Game.Events(AnalyticsService.EventLevelStart));
+
+        // The bike stands in the checkpoint's volume: the touch records again with the restored timer, uncounted.
+        fixture.Host.RunFrames(3);
+        Assert.Equal(10f + GameManager.TimerStep, CheckPointData.lastCheckPointData!.time, 3);
+        Assert.Equal(1, CheckPoint.checkpointsCrossed);
     }
 
     [Fact]
@@ -85,6 +90,7 @@ public sealed class GameSceneTests : IDisposable
 
         fixture.Host.Input.ReleaseAll();
         Assert.True(EndPoint.instance.finished, "the bike did not reach the finish");
+        Assert.True(StartPoint.instance!.started);
         Assert.Equal(2, CheckPoint.checkpointsCrossed);
         Assert.Null(CheckPointData.lastCheckPointData);
         Assert.Equal(3, manager.starsEarned);
