@@ -1,0 +1,164 @@
+using System.Collections;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Platform.Ads;
+using ThrottleRidge.Engine.Storage;
+
+namespace ThrottleRidge.Game;
+
+/// <summary>
+/// The app-open advert, shown when the player comes back to the game. The device layer calls
+/// <see cref="OnApplicationPause"/> when the window loses (true) or regains (false) focus.
+/// </summary>
+public sealed class AppOpenAdManager : Behaviour
+{
+    public static AppOpenAdManager? instance;
+
+    /// <summary>Set while the menu itself sent the player out of the app; no app-open advert then.</summary>
+    public static bool appOPenAd;
+
+    public string _adUnitId = string.Empty;
+
+    public AppOpenAd? appOpenAd;
+
+    private MainThreadDispatcher? mainThread;
+
+    /// <summary>The single app-open manager, created on first use if there is none.</summary>
+    public static AppOpenAdManager Instance
+    {
+        get
+        {
+            if (!instance.IsAlive())
+            {
+                var host = new GameObject(nameof(AppOpenAdManager));
+                instance = host.AddComponent<AppOpenAdManager>();
+            }
+
+            return instance;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (instance.IsAlive() && instance != this)
+        {
+            Destroy(this);
+            return;
+        }
+
+        instance = this;
+        mainThread = EngineContext.Current.Dispatcher;
+        DontDestroyOnLoad(GameObject);
+        if (_adUnitId.Length == 0)
+        {
+            _adUnitId = GameServices.Current.Settings.Ads.Units.AppOpen;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    public void LoadAppOpenAd()
+    {
+        if (appOpenAd is not null)
+        {
+            appOpenAd.Destroy();
+            appOpenAd = null;
+        }
+
+        Log.Info("Loading the app open ad.");
+        var request = new AdRequest();
+        request.Keywords.Add(string.Empty);
+        AppOpenAd.Load(GameServices.Current.EnsureAdNetworkRunning(), _adUnitId, request, (ad, error) => OnMainThread(() =>
+        {
+            if (error is not null || ad is null)
+            {
+                return;
+            }
+
+            Log.Info("App open ad loaded with response : " + ad.GetResponseInfo());
+            appOpenAd = ad;
+            AttachHandlers(ad);
+        }));
+    }
+
+    /// <summary>The app lost (true) or regained (false) the foreground.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (!Device.IsInternetReachable)
+        {
+            return;
+        }
+
+        // Every notification that gets here counts, resumes included.
+        if (AdAndAnalyticsManager.instance is not { } coordinator || !coordinator.IsAlive() || !coordinator.AppOpenAdCheck())
+        {
+            return;
+        }
+
+        if (AdSourceManager.AppOpenAdControlWithInterstitialAds || AdSourceManager.AppOpenAdControlWithrewardedAds || appOPenAd || !paused)
+        {
+            return;
+        }
+
+        if (PlayerPrefs.GetInt(AdSourceManager.GdprAceptKey, 0) == 1)
+        {
+            return;
+        }
+
+        Time.TimeScale = 1;
+        StartCoroutine(ShowWhenBack());
+    }
+
+    private IEnumerator ShowWhenBack()
+    {
+        yield return new WaitForSecondsRealtime(0.15f);
+        if (appOpenAd is not null && appOpenAd.CanShowAd())
+        {
+            appOpenAd.Show();
+        }
+        else
+        {
+            LoadAppOpenAd();
+        }
+    }
+
+    private void AttachHandlers(AppOpenAd ad)
+    {
+        ad.OnAdPaid += value => OnMainThread(() => Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "App open ad paid {0} {1}.", value.ValueMicros, value.CurrencyCode)));
+        ad.OnAdImpressionRecorded += () => OnMainThread(() => Log.Info("App open ad recorded an impression."));
+        ad.OnAdClicked += () => OnMainThread(() => Log.Info("App open ad was clicked."));
+        ad.OnAdFullScreenContentOpened += () => OnMainThread(() => Log.Info("App open ad full screen content opened."));
+        ad.OnAdFullScreenContentClosed += () => OnMainThread(() =>
+        {
+            Log.Info("App open ad full screen content closed.");
+            Time.TimeScale = 1;
+        });
+        ad.OnAdFullScreenContentFailed += error => OnMainThread(() =>
+        {
+            Log.Info("App open ad failed to open full screen content with error : " + error);
+            Time.TimeScale = 1;
+        });
+    }
+
+    private void OnMainThread(Action work)
+    {
+        if (mainThread is null || mainThread.IsMainThread)
+        {
+            work();
+            return;
+        }
+
+        mainThread.Post(() =>
+        {
+            if (this.IsAlive())
+            {
+                work();
+            }
+        });
+    }
+}

@@ -1,0 +1,24 @@
+using ThrottleRidge.Engine;
+
+namespace ThrottleRidge.Game;
+
+/// <summary>On an interface panel: hides the smart banners when the panel opens, unless the panel is marked to show them.</summary>
+public sealed class BannerShowUIHidde : Behaviour
+{
+    public enum BannerControl
+    {
+        None = 0,
+        show = 1,
+        hide = 2,
+    }
+
+    public BannerControl bannerControl;
+
+    protected override void OnEnable()
+    {
+        if ((bannerControl != BannerControl.show || !Device.IsInternetReachable) && AdSourceManager.instance.IsAlive())
+        {
+            AdSourceManager.instance.SmartHideBanner();
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using ThrottleRidge.Engine;
+
+namespace ThrottleRidge.Game;
+
+/// <summary>On a button: reports each press under its panel and button names and remembers it as the last pressed.</summary>
+public sealed class ButtonAnalytics : Behaviour
+{
+    public string panelName = string.Empty;
+    public string buttonName = string.Empty;
+
+    /// <summary>Plays the button sound; set by the sound manager when it exists.</summary>
+    public static Action? PlayButtonSound { get; set; }
+
+    /// <summary>The press of the button on this object.</summary>
+    public void OnClick()
+    {
+        AdAndAnalyticsManager.ButtonTracks(panelName, buttonName);
+        AdAndAnalyticsManager.Tempbuttonname = buttonName;
+        AdAndAnalyticsManager.buttonName = panelName + "/" + buttonName;
+        PlayButtonSound?.Invoke();
+    }
+}

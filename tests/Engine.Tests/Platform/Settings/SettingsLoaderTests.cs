@@ -1,0 +1,70 @@
+using ThrottleRidge.Engine.Platform.Settings;
+
+namespace ThrottleRidge.Engine.Tests.Platform.Settings;
+
+public sealed class SettingsLoaderTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("settings").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Fact]
+    public void Load_ShippedFile_HoldsUnitsAddressesAndTheConfigurationFile()
+    {
+        var settings = SettingsLoader.Load();
+
+        Assert.NotEmpty(settings.Ads.Units.Interstitial);
+        Assert.NotEmpty(settings.Ads.Units.SmartBanner1);
+        Assert.StartsWith("https://", settings.Store.StoreUrl, StringComparison.Ordinal);
+        Assert.StartsWith("https://", settings.Store.PrivacyPolicyUrl, StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(settings.ContentFolder, settings.RemoteConfig.Address)));
+        Assert.Equal(NetworkMode.Auto, settings.Network.Mode);
+    }
+
+    [Fact]
+    public void Load_OverrideFileAndCommandLine_WinInThatOrder()
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{"ads":{"mediation":"Base","simulation":{"fillRate":1,"seed":7}},"analytics":{"apiKey":"k"}}""");
+        var overrides = Path.Combine(folder, "mine.json");
+        File.WriteAllText(overrides, """{"ads":{"simulation":{"fillRate":0.5}},"remoteConfig":{"address":"http://127.0.0.1:9/x"}}""");
+
+        var settings = SettingsLoader.Load(folder, new Dictionary<string, string?>
+        {
+            ["--settings"] = overrides,
+            ["--ad-latency"] = "2.5",
+            ["--offline"] = null,
+        });
+
+        Assert.Equal("Base", settings.Ads.Mediation);
+        Assert.Equal(0.5, settings.Ads.Simulation.FillRate);
+        Assert.Equal(7, settings.Ads.Simulation.Seed);
+        Assert.Equal(2.5, settings.Ads.Simulation.LoadLatencySeconds);
+        Assert.Equal("http://127.0.0.1:9/x", settings.RemoteConfig.Address);
+        Assert.Equal(NetworkMode.Offline, settings.Network.Mode);
+        Assert.Equal("k", settings.Analytics.ApiKey);
+    }
+
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{"ads":{"simulation":{"fillRate":"lots"}}}""")]
+    public void Load_BrokenFile_LogsAndFallsBackToTheBuiltInSettings(string text)
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), text);
+        using var log = Log.Capture();
+
+        var settings = SettingsLoader.Load(folder);
+
+        Assert.Equal(1, settings.Ads.Simulation.FillRate);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void ToString_NeverShowsTheKey()
+    {
+        var settings = SettingsLoader.Parse("""{"analytics":{"apiKey":"very-secret","endpoint":"https://example.invalid/a"}}""");
+
+        Assert.DoesNotContain("very-secret", settings.ToString(), StringComparison.Ordinal);
+        Assert.Contains("ApiKey = (set)", settings.ToString(), StringComparison.Ordinal);
+    }
+}
