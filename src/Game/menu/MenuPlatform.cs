@@ -23,6 +23,9 @@ public static class MenuPlatform
     /// <summary>Applies an engine quality level.</summary>
     public static Action<int> QualityApplier { get; set; } = level => Log.Info("Quality level " + level);
 
+    /// <summary>The main camera's transform; by default the object named "Main Camera".</summary>
+    public static Func<Transform?> MainCamera { get; set; } = () => GameObject.Find("Main Camera")?.Transform;
+
     public static void SetQualityLevel(int level)
     {
         QualityLevel = level;
@@ -50,5 +53,6 @@ public static class MenuPlatform
         SystemMemoryMegabytes = () => 8192;
         UrlOpener = url => Log.Info("Open URL: " + url);
         QualityApplier = level => Log.Info("Quality level " + level);
+        MainCamera = () => GameObject.Find("Main Camera")?.Transform;
     }
 }

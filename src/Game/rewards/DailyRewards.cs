@@ -59,6 +59,9 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
 
     private static DateTimeOffset Now => Clock.GetLocalNow();
 
+    /// <summary>The panel the calendar draws (the first child of its object).</summary>
+    public GameObject? Panel => Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
+
     /// <summary>Time left until the next claim (negative once it is due).</summary>
     public TimeSpan RemainingTime => lastRewardTime + TimeSpan.FromSeconds(rewardTime) - Now;
 

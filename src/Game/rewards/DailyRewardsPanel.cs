@@ -18,16 +18,21 @@ public static class DailyRewardsPanel
     internal static readonly Color CardClaimed = Color.FromHex("#3a8f5a");
     internal static readonly Color CardLocked = Color.FromHex("#39435e");
 
-    /// <summary>The panel under <paramref name="parent"/>; the behaviour sits on the panel, disabled until the panel is shown.</summary>
+    /// <summary>
+    /// The calendar under <paramref name="parent"/>: the behaviour sits on an always-active holder (so the marker and
+    /// the countdown run on every page and the flying coins outlive the panel) whose first child is the panel.
+    /// </summary>
     public static DailyRewards Build(Component parent, GameObject? notification, RectTransform? coinTarget)
     {
-        var panel = Ui.Image(parent, "DailyRewardsPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1920f, 1080f), new Color(0.05f, 0.07f, 0.12f, 0.88f));
+        var holder = Ui.Rect(parent, "DailyRewards", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        holder.Stretch();
+        var panel = Ui.Image(holder, "DailyRewardsPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1920f, 1080f), new Color(0.05f, 0.07f, 0.12f, 0.88f));
         panel.RectTransform.Stretch();
         panel.RaycastTarget = true;
         var frame = Ui.Image(panel, "Frame", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(1640f, 780f), Color.FromHex("#222a40"), Sprites.Rounded, 40f);
         Ui.Label(frame, "Title", "DAILY REWARDS", 64f, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1000f, 90f)).Bold = true;
 
-        var rewards = panel.GameObject.AddComponent<DailyRewards>();
+        var rewards = holder.GameObject.AddComponent<DailyRewards>();
         rewards.notification = notification;
         rewards.coinEndPos = coinTarget;
         rewards.rewardItems = new DailyRewardItem[DailyRewards.DaysInCalendar];
@@ -49,11 +54,11 @@ public static class DailyRewardsPanel
         rewards.charRewardImage = Ui.Image(rewards.rewardCards[2].bgImage, "RiderPrize", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(120f, 120f), Color.White, Sprites.Get("star")).GameObject;
         rewards.bikeRewardImage = Ui.Image(rewards.rewardCards[6].bgImage, "BikePrize", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(120f, 120f), Color.White, Sprites.Get("star")).GameObject;
 
-        var coin = Ui.Image(panel, "FlyingCoin", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 56f), Color.White, Sprites.Get("coin"));
+        var coin = Ui.Image(holder, "FlyingCoin", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 56f), Color.White, Sprites.Get("coin"));
         coin.GameObject.SetActive(false);
         rewards.coinSprite = coin.GameObject;
 
-        var blocker = Ui.Fill(panel, "ClickBlocker", new Color(0f, 0f, 0f, 0f));
+        var blocker = Ui.Fill(holder, "ClickBlocker", new Color(0f, 0f, 0f, 0f));
         blocker.RaycastTarget = true;
         rewards.clickBlocker = blocker.GameObject;
         return rewards;

@@ -1,0 +1,207 @@
+using System.Numerics;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.UI;
+
+namespace ThrottleRidge.Game;
+
+/// <summary>
+/// Builds the menu's interface in code for a landscape screen: a top bar with the coin counter, and the home,
+/// garage, world, level, mode, settings and daily-reward panels wired to <see cref="MenuUI"/>.
+/// </summary>
+public static partial class MenuScreenBuilder
+{
+    internal static readonly Color PanelColor = Color.FromHex("#222a40");
+    internal static readonly Color CardColor = Color.FromHex("#2d3752");
+    internal static readonly Color Accent = Color.FromHex("#ff8a1f");
+    internal static readonly Color Go = Color.FromHex("#2fbf71");
+    internal static readonly Color Blue = Color.FromHex("#3b82f6");
+    internal static readonly Color Danger = Color.FromHex("#e5484d");
+    internal static readonly Color Muted = Color.FromHex("#8f9bb8");
+    internal static readonly Color Gold = Color.FromHex("#ffd66b");
+
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 BottomLeft = new(0f, 0f);
+
+    /// <summary>The whole menu interface; the returned controller starts with the first frame.</summary>
+    public static MenuUI Build()
+    {
+        UiSystem.Install();
+        var root = new GameObject("MenuUI");
+        var menu = root.AddComponent<MenuUI>();
+        var canvas = Ui.Canvas("MenuCanvas");
+        var background = Ui.Fill(canvas, "Background", Color.FromHex("#141a2b"));
+        background.Gradient = 0.35f;
+        menu.garage = new GameObject("Garage");
+
+        var coinLabels = new List<Label>();
+        BuildTopBar(canvas, menu, coinLabels);
+        menu.homePanel = BuildHome(canvas, menu);
+        menu.bikePanel = BuildGaragePage(canvas, "BikePanel", "BIKES", () => menu.UIHome(1));
+        menu.characterPanel = BuildGaragePage(canvas, "CharacterPanel", "RIDERS", () => menu.UIHome(2));
+        menu.worldPanel = BuildWorldPage(canvas, menu);
+        menu.levelPanel = BuildLevelPage(canvas, menu);
+        menu.modePanel = BuildModePage(canvas, menu, coinLabels);
+        menu.settingsPanel = BuildSettings(canvas, menu, root);
+        menu.coinTexts = [.. coinLabels];
+
+        var rewards = DailyRewardsPanel.Build(canvas, menu.homePanel.Transform.Find("DailyButton/Notice")?.GameObject, menu.coinEndPos);
+        menu.dailyRewardsPanel = rewards.Panel;
+        menu.UIPanels = [menu.homePanel, menu.bikePanel, menu.characterPanel, menu.worldPanel, menu.levelPanel, menu.modePanel, menu.settingsPanel, menu.dailyRewardsPanel!];
+
+        var coin = Ui.Image(canvas, "FlyingCoin", Center, Vector2.Zero, new Vector2(56f, 56f), Color.White, Sprites.Get("coin"));
+        coin.GameObject.SetActive(false);
+        menu.coinSprite = coin.GameObject;
+        menu.coinStartPos = Ui.Rect(canvas, "CoinStart", Center, Vector2.Zero, new Vector2(10f, 10f));
+        return menu;
+    }
+
+    private static void BuildTopBar(Canvas canvas, MenuUI menu, List<Label> coinLabels)
+    {
+        var bar = Ui.Rect(canvas, "TopBar", TopLeft, Vector2.Zero, new Vector2(1920f, 130f));
+        bar.Stretch(0f, 950f, 0f, 0f);
+        coinLabels.Add(CoinCounter(bar, "Coins", TopRight, new Vector2(-230f, -65f), out var coinIcon));
+        menu.coinEndPos = coinIcon.RectTransform;
+    }
+
+    /// <summary>A pill with a coin icon and the balance; the icon is where flying coins land.</summary>
+    internal static Label CoinCounter(Component parent, string name, Vector2 anchor, Vector2 position, out Image icon)
+    {
+        var pill = Ui.Image(parent, name, anchor, position, new Vector2(380f, 88f), new Color(0f, 0f, 0f, 0.45f), Sprites.Pill);
+        icon = Ui.Image(pill, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(70f, 70f), Color.White, Sprites.Get("coin"));
+        var label = Ui.Label(pill, "Amount", "0", 48f, new Vector2(0.5f, 0.5f), new Vector2(36f, 0f), new Vector2(260f, 70f), TextAnchor.MiddleRight, Gold);
+        label.Bold = true;
+        return label;
+    }
+
+    private static GameObject BuildHome(Canvas canvas, MenuUI menu)
+    {
+        var home = Panel(canvas, "HomePanel");
+        home.AddComponent<BannerShowUIHidde>();
+        var title = Ui.Label(home.GetComponent<RectTransform>()!, "Title", "THROTTLE RIDGE", 110f, TopLeft, new Vector2(560f, -150f), new Vector2(1000f, 140f), TextAnchor.MiddleLeft);
+        title.Bold = true;
+        title.ShadowColor = new Color(0f, 0f, 0f, 0.4f);
+        title.ShadowOffset = new Vector2(0f, -6f);
+        var rect = home.GetComponent<RectTransform>()!;
+        var play = Ui.Button(rect, "PlayButton", "PLAY", BottomLeft, new Vector2(400f, 300f), new Vector2(560f, 170f), Go, Sprites.Get("play"));
+        play.GameObject.AddComponent<Shine>();
+        play.OnClick.AddListener(() => menu.UIWorld(1));
+
+        var bikes = Ui.Button(rect, "BikesButton", "BIKES", BottomLeft, new Vector2(280f, 110f), new Vector2(320f, 120f), Blue);
+        bikes.OnClick.AddListener(() => menu.UIBike(1));
+        var riders = Ui.Button(rect, "RidersButton", "RIDERS", BottomLeft, new Vector2(630f, 110f), new Vector2(320f, 120f), Blue);
+        riders.OnClick.AddListener(() => menu.UICharacter(1));
+        menu.bikeNotif = [Marker(bikes, "!")];
+        menu.charNotif = [Marker(riders, "!")];
+
+        var daily = Ui.Button(rect, "DailyButton", "DAILY", TopLeft, new Vector2(170f, -300f), new Vector2(240f, 110f), Accent);
+        daily.OnClick.AddListener(menu.UIDailyRewards);
+        Marker(daily, "!").SetActive(false);
+        var settings = Ui.Button(rect, "SettingsButton", string.Empty, TopLeft, new Vector2(100f, -70f), new Vector2(100f, 100f), CardColor, Sprites.Get("settings"));
+        settings.OnClick.AddListener(menu.UISettings);
+
+        var free = Ui.Button(rect, "FreeCoinsButton", string.Empty, TopRight, new Vector2(-230f, -190f), new Vector2(380f, 96f), Color.FromHex("#7c4dff"), Sprites.Get("video"));
+        var freeType = free.GameObject.AddComponent<SetAdRewardType>();
+        freeType.type = RewardType.Coins;
+        free.OnClick.AddListener(() => menu.WatchRewardedAd(freeType));
+        var amount = Ui.Label(free, "Amount", "+0", 42f, new Vector2(0.5f, 0.5f), new Vector2(30f, 4f), new Vector2(260f, 70f), TextAnchor.MiddleCenter, Gold);
+        amount.Bold = true;
+        menu.RewardADText = [amount];
+
+        menu.versionNum = Ui.Label(rect, "Version", string.Empty, 26f, new Vector2(1f, 0f), new Vector2(-170f, 30f), new Vector2(320f, 40f), TextAnchor.MiddleRight, Muted);
+        return home;
+    }
+
+    private static GameObject BuildGaragePage(Canvas canvas, string name, string title, Action back)
+    {
+        var page = Panel(canvas, name);
+        var rect = page.GetComponent<RectTransform>()!;
+        Header(rect, title, back);
+        var card = Ui.Image(rect, "Stats", new Vector2(1f, 0.5f), new Vector2(-330f, -40f), new Vector2(560f, 620f), PanelColor, Sprites.Rounded, 32f);
+        Ui.Label(card, "Hint", "Pick, buy or try one", 36f, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(500f, 60f), TextAnchor.MiddleCenter, Muted);
+        return page;
+    }
+
+    private static GameObject BuildSettings(Canvas canvas, MenuUI menu, GameObject root)
+    {
+        var page = Panel(canvas, "SettingsPanel");
+        page.AddComponent<BannerShowUIHidde>();
+        var rect = page.GetComponent<RectTransform>()!;
+        Header(rect, "SETTINGS", () => menu.UIHome(4));
+        var card = Ui.Image(rect, "Card", Center, new Vector2(0f, -50f), new Vector2(1200f, 760f), PanelColor, Sprites.Rounded, 36f);
+
+        var sound = root.AddComponent<SoundManager>();
+        var soundRow = Row(card, "Sound", 0);
+        sound.soundOnButton = IconButton(soundRow, "SoundOn", "sound", Go, new Vector2(-380f, 0f), sound.SoundButton).GameObject;
+        sound.soundOffButton = IconButton(soundRow, "SoundOff", "sound-off", Danger, new Vector2(-380f, 0f), sound.SoundButton).GameObject;
+        sound.soundMinusButton = IconButton(soundRow, "Minus", "arrow-left", CardColor, new Vector2(-250f, 0f), sound.DecreaseVolume);
+        sound.soundVolumeSlider = Ui.ProgressBar(soundRow, "Volume", new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(150f, 34f), Gold, 1f);
+        sound.soundPlusButton = IconButton(soundRow, "Plus", "plus", CardColor, new Vector2(0f, 0f), sound.IncreaseVolume);
+
+        var musicRow = Row(card, "Music", 1);
+        sound.musicOnButton = IconButton(musicRow, "MusicOn", "music", Go, new Vector2(-160f, 0f), sound.MusicButton).GameObject;
+        sound.musicOffButton = IconButton(musicRow, "MusicOff", "music-off", Danger, new Vector2(-160f, 0f), sound.MusicButton).GameObject;
+        sound.musicOnOffText = Ui.Label(musicRow, "MusicText", "on", 40f, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 60f));
+        var musicSource = root.AddComponent<Engine.Audio.AudioSource>();
+        musicSource.PlayOnAwake = false;
+        musicSource.Loop = true;
+        sound.music = musicSource;
+        sound.musicClips = [.. Enumerable.Range(1, 3).Select(i => SoundManager.Bank.TryGet(Engine.Audio.SoundNames.Music(i)))];
+        sound.buttonSound = SoundManager.Bank.TryGet(Engine.Audio.SoundNames.Click);
+
+        var controlsRow = Row(card, "Mirrored controls", 2);
+        menu.flipControls.onButton = IconButton(controlsRow, "FlipOn", "tick", Go, new Vector2(-160f, 0f), menu.FlipControls).GameObject;
+        menu.flipControls.offButton = IconButton(controlsRow, "FlipOff", "close", CardColor, new Vector2(-160f, 0f), menu.FlipControls).GameObject;
+        menu.flipControls.onOffText = Ui.Label(controlsRow, "FlipText", "off", 40f, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 60f));
+
+        var quality = root.AddComponent<SetQualitySettings>();
+        var qualityRow = Row(card, "Quality", 3);
+        quality.prevButton = IconButton(qualityRow, "Prev", "chevron-left", CardColor, new Vector2(-300f, 0f), quality.PrevSetting);
+        quality.settingText = Ui.Label(qualityRow, "Setting", string.Empty, 40f, new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(200f, 60f));
+        quality.nextButton = IconButton(qualityRow, "Next", "chevron-right", CardColor, new Vector2(0f, 0f), quality.NextSetting);
+
+        var rate = Ui.Button(card, "RateUsButton", "RATE US", new Vector2(0.5f, 0f), new Vector2(-250f, 90f), new Vector2(420f, 110f), Accent, Sprites.Get("star"));
+        rate.OnClick.AddListener(menu.RateUs);
+        var privacy = Ui.Button(card, "PrivacyButton", "PRIVACY", new Vector2(0.5f, 0f), new Vector2(250f, 90f), new Vector2(420f, 110f), CardColor);
+        privacy.OnClick.AddListener(menu.PrivacyPolicy);
+        return page;
+    }
+
+    internal static GameObject Panel(Canvas canvas, string name)
+    {
+        var rect = Ui.Rect(canvas, name, Center, Vector2.Zero, Vector2.Zero);
+        rect.Stretch(0f, 0f, 0f, 130f);
+        return rect.GameObject;
+    }
+
+    internal static void Header(RectTransform page, string title, Action back)
+    {
+        var backButton = Ui.Button(page, "BackButton", string.Empty, TopLeft, new Vector2(100f, -60f), new Vector2(100f, 100f), CardColor, Sprites.Get("arrow-left"));
+        backButton.OnClick.AddListener(back);
+        var label = Ui.Label(page, "Title", title, 72f, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(900f, 100f));
+        label.Bold = true;
+    }
+
+    /// <summary>A small red badge at the top right of a button.</summary>
+    internal static GameObject Marker(Component button, string text)
+    {
+        var badge = Ui.Image(button, "Notice", TopRight, new Vector2(-10f, -10f), new Vector2(48f, 48f), Danger, Sprites.Circle);
+        Ui.Label(badge, "Text", text, 32f, Center, Vector2.Zero, new Vector2(48f, 48f)).Bold = true;
+        return badge.GameObject;
+    }
+
+    private static RectTransform Row(Component card, string title, int index)
+    {
+        var row = Ui.Rect(card, title + "Row", new Vector2(0.5f, 1f), new Vector2(0f, -90f - (index * 130f)), new Vector2(1080f, 110f));
+        Ui.Label(row, "Name", title, 44f, new Vector2(0f, 0.5f), new Vector2(250f, 0f), new Vector2(500f, 70f), TextAnchor.MiddleLeft);
+        return row;
+    }
+
+    private static Button IconButton(Component row, string name, string icon, Color color, Vector2 offsetFromRight, Action click)
+    {
+        var button = Ui.Button(row, name, string.Empty, new Vector2(1f, 0.5f), new Vector2(-50f, 0f) + offsetFromRight, new Vector2(96f, 96f), color, Sprites.Get(icon));
+        button.OnClick.AddListener(click);
+        return button;
+    }
+}
