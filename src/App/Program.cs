@@ -1,6 +1,142 @@
+using ThrottleRidge.Desktop;
+using ThrottleRidge.Desktop.Audio;
+using ThrottleRidge.Desktop.CommandLine;
+using ThrottleRidge.Desktop.Samples;
+using ThrottleRidge.Desktop.UI;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Audio;
+using ThrottleRidge.Engine.Rendering;
+using ThrottleRidge.Engine.Storage;
+using ThrottleRidge.Engine.Testing;
+using ThrottleRidge.Engine.UI;
+
 namespace ThrottleRidge.App;
 
+/// <summary>The executable: reads the command line, picks the backends and runs the frame loop.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private const int HeadlessDefaultFrames = 60;
+
+    private static int Main(string[] args)
+    {
+        var options = CommandLineOptions.Parse(args);
+        if (options.Help)
+        {
+            Console.Out.Write(CommandLineOptions.HelpText);
+            return 0;
+        }
+
+        if (!options.IsValid)
+        {
+            foreach (var error in options.Errors)
+            {
+                Log.Error(error);
+            }
+
+            Log.Error("Run with --help to see the options");
+            return 2;
+        }
+
+        if (options.Quality is { } quality)
+        {
+            QualitySettings.SetQualityLevel(quality);
+        }
+
+        // The player's progress: opened before anything can read or write it, closed last.
+        using var profile = PreferenceStore.Open(options.Get("profile") ?? ProfileFolder.Default);
+        PlayerPrefs.Use(profile);
+        try
+        {
+            if (options.Headless)
+            {
+                return RunHeadless(options);
+            }
+
+            return options.BenchRenderSeconds is { } seconds ? RunRenderBenchmark(seconds, options) : RunWindow(options);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Log.Error(e.Message);
+            return 1;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Throttle Ridge");
+            return 1;
+        }
+    }
+
+    private static void RegisterScenes()
+    {
+        DemoScene.Register();
+        RenderBenchmarkScene.Register();
+        UiGallery.Register();
+    }
+
+    private static bool LoadScene(CommandLineOptions options)
+    {
+        var name = options.Scene ?? DemoScene.Name;
+        if (!SceneManager.IsRegistered(name))
+        {
+            Log.Error($"No scene named '{name}'; the scenes are {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");
+            return false;
+        }
+
+        SceneManager.LoadScene(name);
+        return true;
+    }
+
+    /// <summary>No window, no GPU: the scene runs frame by frame on a manual clock at 60 frames per second.</summary>
+    private static int RunHeadless(CommandLineOptions options)
+    {
+        using var host = new HeadlessHost();
+        var backend = new NullRenderBackend();
+        host.AddSystem(new UiSystem());
+        host.AddSystem(new RenderSystem(backend));
+        RegisterScenes();
+        if (!LoadScene(options))
+        {
+            return 2;
+        }
+
+        var frames = options.Frames ?? HeadlessDefaultFrames;
+        host.RunFrames(frames);
+        Log.Info($"Headless run: {frames} frames, {Time.Elapsed:0.00} s of game time, {backend.LastItemCount} meshes and {backend.LastParticleCount} particles in the last frame");
+        return 0;
+    }
+
+    private static int RunWindow(CommandLineOptions options)
+    {
+        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen }, AddGameSystems);
+        using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
+        host.AddLayer(interfaceLayer);
+        RegisterScenes();
+        if (!LoadScene(options))
+        {
+            return 2;
+        }
+
+        host.AddLayer(new DemoHud(host.Text, "Throttle Ridge", "F3 timings   F4 debug view   P pause   N step   F11 fullscreen"));
+        host.Overlay.Visible = options.Overlay;
+        var frames = options.Frames ?? (options.Screenshot is null ? null : 3);
+        host.Run(frames, options.Screenshot);
+        return 0;
+    }
+
+    /// <summary>The systems a windowed run adds before rendering: sound on the real device, then the interface.</summary>
+    private static void AddGameSystems(EngineContext context)
+    {
+        context.AddSystem(new AudioSystem(RaylibAudioBackend.Create()));
+        context.AddSystem(new UiSystem());
+    }
+
+    private static int RunRenderBenchmark(double seconds, CommandLineOptions options)
+    {
+        QualitySettings.TargetFrameRate = 0;
+        QualitySettings.VSync = false;
+        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, Resizable = false });
+        var result = RenderBenchmark.Run(host, seconds);
+        Console.Out.WriteLine(result.Summary);
+        return 0;
+    }
 }

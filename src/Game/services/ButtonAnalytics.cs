@@ -1,4 +1,5 @@
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.UI;
 
 namespace ThrottleRidge.Game;
 
@@ -10,6 +11,18 @@ public sealed class ButtonAnalytics : Behaviour
 
     /// <summary>Plays the button sound; set by the sound manager when it exists.</summary>
     public static Action? PlayButtonSound { get; set; }
+
+    protected override void Start()
+    {
+        if (GetComponent<Button>() is { } button)
+        {
+            button.OnClick.AddListener(OnClick);
+        }
+        else
+        {
+            Log.Warning($"ButtonAnalytics on {GameObject.Name} has no button to listen to");
+        }
+    }
 
     /// <summary>The press of the button on this object.</summary>
     public void OnClick()

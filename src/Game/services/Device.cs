@@ -1,20 +1,28 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Settings;
+using ThrottleRidge.Engine.UI;
 
 namespace ThrottleRidge.Game;
 
 /// <summary>
 /// The device facilities the services use: network reachability and the short toast message. The desktop
 /// device layer replaces <see cref="Reachability"/> and <see cref="ToastHandler"/>; until then reachability
-/// follows the network setting and a toast is a log line.
+/// follows the network setting and a toast is a log line (and the interface's toast when the interface runs).
 /// </summary>
 public static class Device
 {
     /// <summary>Whether the internet is reachable now; called on the main thread.</summary>
     public static Func<bool> Reachability { get; set; } = () => true;
 
-    /// <summary>Shows a short message to the player.</summary>
-    public static Action<string> ToastHandler { get; set; } = message => Log.Info("Toast: " + message);
+    /// <summary>Shows a short message to the player: a log line, and the interface's toast when the interface runs.</summary>
+    public static Action<string> ToastHandler { get; set; } = message =>
+    {
+        Log.Info("Toast: " + message);
+        if (UiSystem.Current is not null)
+        {
+            UiToast.Show(message);
+        }
+    };
 
     public static bool IsInternetReachable => Reachability();
 

@@ -94,7 +94,7 @@ public sealed class GameServices : IDisposable
         return Configure(settings, folder);
     }
 
-    /// <summary>Puts the advert network into the running engine's frame if it is not there yet.</summary>
+    /// <summary>Puts the advert network into the running engine's frame, with its adverts drawn over the game, if it is not there yet.</summary>
     public SimulatedAdNetwork EnsureAdNetworkRunning()
     {
         var context = EngineContext.Current;
@@ -103,6 +103,7 @@ public sealed class GameServices : IDisposable
             context.AddSystem(Ads);
         }
 
+        AdOverlayPresenter.For(Ads);
         return Ads;
     }
 

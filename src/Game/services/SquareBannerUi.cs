@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.UI;
 
 namespace ThrottleRidge.Game;
 
@@ -28,7 +29,14 @@ public sealed class SquareBannerUi : Behaviour
             return;
         }
 
-        var position = content.Transform.LocalPosition;
-        content.Transform.LocalPosition = new Vector3(shifted ? ShiftedX : 0f, 0f, position.Z);
+        var anchored = new Vector2(shifted ? ShiftedX : 0f, 0f);
+        if (content.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchoredPosition = anchored;
+        }
+        else
+        {
+            content.Transform.LocalPosition = new Vector3(anchored, content.Transform.LocalPosition.Z);
+        }
     }
 }

@@ -2,6 +2,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.Platform.Settings;
 using ThrottleRidge.Engine.Storage;
+using ThrottleRidge.Engine.UI;
 
 namespace ThrottleRidge.Game.Tests.Services;
 
@@ -303,12 +304,13 @@ public sealed class AdSourceManagerTests : IDisposable
         screen.SetActive(false);
         var layout = screen.AddComponent<SquareBannerUi>();
         layout.WinOject = new GameObject("WinContent");
+        layout.WinOject.AddComponent<RectTransform>();
         layout.FailObject = new GameObject("FailContent");
         AdAndAnalyticsManager.state_SquareBannerFail = false;
 
         screen.SetActive(true);
 
-        Assert.Equal(445f, layout.WinOject.Transform.LocalPosition.X);
+        Assert.Equal(new System.Numerics.Vector2(445f, 0f), layout.WinOject.GetComponent<RectTransform>()!.AnchoredPosition);
         Assert.Equal(0f, layout.FailObject.Transform.LocalPosition.X);
     }
 }

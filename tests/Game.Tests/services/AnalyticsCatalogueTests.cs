@@ -1,5 +1,6 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
+using ThrottleRidge.Engine.UI;
 
 namespace ThrottleRidge.Game.Tests.Services;
 
@@ -139,15 +140,18 @@ public sealed class AnalyticsCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void ButtonAnalytics_ReportsThePressAndRemembersIt()
+    public void ButtonAnalytics_ReportsThePressOfItsButtonAndRemembersIt()
     {
-        var button = new GameObject("Play").AddComponent<ButtonAnalytics>();
+        var host = new GameObject("Play");
+        var uiButton = host.AddComponent<Button>();
+        var button = host.AddComponent<ButtonAnalytics>();
         button.panelName = "Home";
         button.buttonName = "Play";
         var sounds = 0;
         ButtonAnalytics.PlayButtonSound = () => sounds++;
+        game.Host.RunFrame();
 
-        button.OnClick();
+        uiButton.OnClick.Invoke();
         ButtonAnalytics.PlayButtonSound = null;
 
         Assert.Single(game.Events("Btn_Home_Play"));

@@ -1,0 +1,283 @@
+using System.Diagnostics;
+using Raylib_cs;
+using ThrottleRidge.Desktop.Rendering;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Rendering;
+
+namespace ThrottleRidge.Desktop;
+
+/// <summary>
+/// The window and its frame: opens it, runs the engine's frame loop on the real clock with keyboard and mouse,
+/// draws the 3D scene (in the loop's render stage) and then every <see cref="IScreenLayer"/> by order, and
+/// handles the host keys: F11 or Alt+Enter fullscreen, F3 timings, F4 debug drawing, P pause, N single step.
+/// Focus changes are reported through <see cref="FocusChanged"/> (false: lost, the game should pause).
+/// One per process; everything runs on the thread that created it.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly List<IScreenLayer> layers = [];
+    private readonly FrameProfiler profiler = new();
+    private bool? focused;
+    private readonly bool keepWindowOpen;
+    private bool disposed;
+    private int appliedFrameRate = int.MinValue;
+
+    /// <param name="options">How the window opens.</param>
+    /// <param name="addSystems">Adds the game's systems (physics first) before the render system joins; may be null.</param>
+    public DesktopHost(WindowOptions options, Action<EngineContext>? addSystems = null)
+    {
+        keepWindowOpen = options.KeepWindowOpen;
+        if (Raylib.IsWindowReady())
+        {
+            // A window kept open by the previous host: take it as it is, at the asked size.
+            Raylib.SetWindowTitle(options.Title);
+            Raylib.SetWindowSize(options.Width, options.Height);
+        }
+        else
+        {
+            OpenWindow(options);
+        }
+
+        // Escape belongs to the game (back, pause); the window closes from its close button.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        ApplyFrameRate();
+        if (options.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+
+        Input = new RaylibInput();
+        Context = new EngineContext(new StopwatchClock(), Input);
+        Context.AddSystem(profiler.Opening);
+        addSystems?.Invoke(Context);
+        Renderer = new RaylibRenderer();
+        RenderSystem = Context.AddSystem(new RenderSystem(Renderer));
+        Context.AddSystem(profiler.Closing);
+        Text = new TextRenderer();
+        Overlay = new DebugOverlay(profiler, RenderSystem, Text, () => Renderer.DrawCalls);
+        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    public EngineContext Context { get; }
+
+    public RaylibInput Input { get; }
+
+    public RaylibRenderer Renderer { get; }
+
+    public RenderSystem RenderSystem { get; }
+
+    public DebugOverlay Overlay { get; }
+
+    public FrameProfiler Profiler => profiler;
+
+    /// <summary>The shared font for 2D text in the window.</summary>
+    public TextRenderer Text { get; }
+
+    /// <summary>Raised when the window gains (true) or loses (false) the keyboard focus: resume or pause.</summary>
+    public event Action<bool>? FocusChanged;
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>Whether the window had the keyboard focus at the start of the last frame.</summary>
+    public bool IsFocused => focused ?? true;
+
+    /// <summary>Adds a 2D layer drawn over the scene every frame, by increasing order.</summary>
+    public void AddLayer(IScreenLayer layer)
+    {
+        layers.Add(layer);
+        layers.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public void RemoveLayer(IScreenLayer layer) => layers.Remove(layer);
+
+    /// <summary>Runs one frame: host keys, engine frame with the 3D scene, 2D layers, optional screenshot, present.</summary>
+    public void RunFrame(string? screenshotPath = null)
+    {
+        var start = Stopwatch.GetTimestamp();
+        ApplyFrameRate();
+        CheckFocus();
+        HandleHostKeys();
+        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        Raylib.BeginDrawing();
+        Context.Loop.RunFrame();
+        var layersStart = Stopwatch.GetTimestamp();
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        for (var i = 0; i < layers.Count; i++)
+        {
+            try
+            {
+                layers[i].Draw(width, height);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Screen layer {layers[i].GetType().Name}");
+            }
+        }
+
+        Overlay.LayersMs = Stopwatch.GetElapsedTime(layersStart).TotalMilliseconds;
+        Overlay.Draw(width, height);
+        if (screenshotPath is not null)
+        {
+            Screenshot.Save(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+        Overlay.FrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Runs until the window is closed, or <paramref name="frames"/> frames when given, saving the last one if asked.</summary>
+    public void Run(int? frames = null, string? screenshotPath = null)
+    {
+        for (var i = 0; frames is null || i < frames; i++)
+        {
+            if (ShouldClose)
+            {
+                return;
+            }
+
+            var last = frames is not null && i == frames - 1;
+            RunFrame(last ? screenshotPath : null);
+        }
+    }
+
+    public void ToggleFullscreen()
+    {
+        if (Raylib.IsWindowFullscreen())
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(1280, 720);
+        }
+        else
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+
+        Screen.FullScreen = Raylib.IsWindowFullscreen();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Context.Dispose();
+        Text.Dispose();
+        Renderer.Dispose();
+        if (!keepWindowOpen)
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void OpenWindow(WindowOptions options)
+    {
+        // Raylib does not survive a failed window start, so say why before trying.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new WindowUnavailableException("No display to open the window on (DISPLAY is not set); use --headless, or run under xvfb-run");
+        }
+
+        ConfigFlags flags = 0;
+        if (options.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+
+        if (options.Hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+
+        if (QualitySettings.VSync && QualitySettings.TargetFrameRate > 0)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        if ((options.AntiAliasing ?? QualitySettings.Current.AntiAliasing) >= 4)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException("The window could not be opened (no display or no OpenGL 3.3 driver?)");
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        var target = Math.Max(QualitySettings.TargetFrameRate, 0);
+        if (target != appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(target);
+            appliedFrameRate = target;
+        }
+    }
+
+    private void CheckFocus()
+    {
+        var now = Raylib.IsWindowFocused();
+        var before = focused;
+        focused = now;
+        // The first frame only learns the state: a window that opens without focus (a virtual display) is not a pause.
+        if (before is null || before == now)
+        {
+            return;
+        }
+
+        try
+        {
+            FocusChanged?.Invoke(now);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "FocusChanged handler");
+        }
+    }
+
+    private void HandleHostKeys()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            ToggleFullscreen();
+        }
+        else if (Screen.FullScreen != Raylib.IsWindowFullscreen())
+        {
+            // The game asked for a change through Screen.FullScreen.
+            ToggleFullscreen();
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            Overlay.Visible = !Overlay.Visible;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F4))
+        {
+            Renderer.ShowDebug = !Renderer.ShowDebug;
+            DebugDraw.Enabled = Renderer.ShowDebug;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.P))
+        {
+            Context.Loop.Paused = !Context.Loop.Paused;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.N) && Context.Loop.Paused)
+        {
+            Context.Loop.StepOnce();
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Raylib_cs;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Rendering;
+
+namespace ThrottleRidge.Desktop.Rendering;
+
+public sealed unsafe partial class RaylibRenderer
+{
+    /// <summary>Metres ahead of the camera where the shadowed region is centred, and its half width.</summary>
+    private const float ShadowFocusDistance = 28f;
+    private const float ShadowHalfExtent = 42f;
+    private const float ShadowDepthRange = 300f;
+
+    private readonly ShaderProgram depth;
+    private Raylib_cs.Material depthMaterial;
+    private uint shadowFramebuffer;
+    private uint shadowDepthTexture;
+    private int shadowResolution;
+    private Matrix4x4 lightViewProjection;
+
+    /// <summary>Renders the casters' depth as the sun sees them into the shadow map.</summary>
+    private void RenderShadowMap(RenderList list)
+    {
+        EnsureShadowMap(list.Quality.ShadowResolution);
+        if (shadowFramebuffer == 0)
+        {
+            return;
+        }
+
+        var camera = list.Camera;
+        var direction = Vector3.Normalize(list.Light.Direction);
+        var center = camera.Position + (camera.Forward * ShadowFocusDistance);
+        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var lightView = Matrix4x4.CreateLookAt(center - (direction * (ShadowDepthRange * 0.5f)), center, up);
+
+        // Snap the region to whole texels so shadow edges do not crawl as the camera moves.
+        var texel = 2f * ShadowHalfExtent / shadowResolution;
+        var inLight = Vector3.Transform(center, lightView);
+        var snapX = (MathF.Round(inLight.X / texel) * texel) - inLight.X;
+        var snapY = (MathF.Round(inLight.Y / texel) * texel) - inLight.Y;
+        lightView *= Matrix4x4.CreateTranslation(snapX, snapY, 0f);
+        var lightProjection = GlMatrices.Orthographic(ShadowHalfExtent, ShadowHalfExtent, 1f, ShadowDepthRange);
+        lightViewProjection = lightView * lightProjection;
+
+        var target = new RenderTexture2D
+        {
+            Id = shadowFramebuffer,
+            Texture = new Texture2D { Id = 0, Width = shadowResolution, Height = shadowResolution },
+            Depth = new Texture2D { Id = shadowDepthTexture, Width = shadowResolution, Height = shadowResolution },
+        };
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightProjection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(lightView));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        // Without the mirror our outward faces are GL front faces; drawing only the far sides keeps lit faces free of acne.
+        Rlgl.SetCullFace(CullFaceFront);
+        batch.Draw(depthMaterial);
+        DrawCalls += batch.Count > 0 ? 1 : 0;
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (!batched[i] && item.CastShadows && !item.Material.Unlit && meshes.TryGet(item.Mesh, out var gpu))
+            {
+                DrawMeshCulled(gpu, depthMaterial, item.World);
+                DrawCalls++;
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullFaceBack);
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
+    }
+
+    private void EnsureShadowMap(int resolution)
+    {
+        if (resolution == shadowResolution && shadowFramebuffer != 0)
+        {
+            return;
+        }
+
+        UnloadShadowMap();
+        if (resolution <= 0)
+        {
+            return;
+        }
+
+        shadowFramebuffer = Rlgl.LoadFramebuffer();
+        shadowDepthTexture = Rlgl.LoadTextureDepth(resolution, resolution, false);
+        Rlgl.EnableFramebuffer(shadowFramebuffer);
+        Rlgl.FramebufferAttach(shadowFramebuffer, shadowDepthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(shadowFramebuffer);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Log.Error($"Shadow map of {resolution} px could not be made; drawing without shadows");
+            UnloadShadowMap();
+            return;
+        }
+
+        shadowResolution = resolution;
+    }
+
+    private void UnloadShadowMap()
+    {
+        if (shadowDepthTexture != 0)
+        {
+            Rlgl.UnloadTexture(shadowDepthTexture);
+        }
+
+        if (shadowFramebuffer != 0)
+        {
+            Rlgl.UnloadFramebuffer(shadowFramebuffer);
+        }
+
+        shadowFramebuffer = 0;
+        shadowDepthTexture = 0;
+        shadowResolution = 0;
+    }
+}

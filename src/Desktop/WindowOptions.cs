@@ -1,0 +1,28 @@
+namespace ThrottleRidge.Desktop;
+
+/// <summary>How the window opens. Anti-aliasing is fixed when the window opens (a driver hint), the quality level's setting by default.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Throttle Ridge";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>Keeps the window off screen (tests); drawing and screenshots still work.</summary>
+    public bool Hidden { get; init; }
+
+    /// <summary>
+    /// Leaves the window open when the host is disposed, for the next host in the process to reuse (tests). A
+    /// virtual display without -noreset resets when its last client leaves, and a window opened during the reset
+    /// fails, so tests keep one window for the whole run.
+    /// </summary>
+    public bool KeepWindowOpen { get; init; }
+
+    /// <summary>Multisample count to ask for, or null for the quality level's.</summary>
+    public int? AntiAliasing { get; init; }
+}

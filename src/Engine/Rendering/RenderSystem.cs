@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace ThrottleRidge.Engine.Rendering;
+
+/// <summary>
+/// Builds the frame's <see cref="RenderList"/> from the live scenes in the render stage and hands it to the
+/// backend. Add it after the physics system: it records the poses of <see cref="InterpolatedTransform"/>s at the
+/// end of each physics step, and draws bodies between their last two step poses by <see cref="Time.FixedStepAlpha"/>.
+/// </summary>
+public sealed class RenderSystem : EngineSystem
+{
+    public RenderSystem(IRenderBackend backend) => Backend = backend;
+
+    public IRenderBackend Backend { get; set; }
+
+    public RenderList List { get; } = new();
+
+    /// <summary>Milliseconds spent building the last list and drawing it, for the debug overlay.</summary>
+    public double BuildMilliseconds { get; private set; }
+
+    public double DrawMilliseconds { get; private set; }
+
+    protected internal override void FixedStep(float stepSeconds)
+    {
+        var interpolated = RenderRegistry.Current.InterpolatedTransforms;
+        for (var i = 0; i < interpolated.Count; i++)
+        {
+            interpolated[i].CaptureStep();
+        }
+    }
+
+    protected internal override void Render()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Build(List);
+        var built = Stopwatch.GetTimestamp();
+        Backend.Draw(List);
+        BuildMilliseconds = Stopwatch.GetElapsedTime(start, built).TotalMilliseconds;
+        DrawMilliseconds = Stopwatch.GetElapsedTime(built).TotalMilliseconds;
+    }
+
+    protected internal override void FrameEnded() => RenderRegistry.Current.DebugLines.Clear();
+
+    /// <summary>Fills <paramref name="list"/> from the running engine (the render stage does this every frame).</summary>
+    public static void Build(RenderList list)
+    {
+        var registry = RenderRegistry.Current;
+        list.Clear();
+        list.Frame = Time.FrameCount;
+        list.Quality = QualitySettings.Current;
+        list.Environment = registry.Settings.Snapshot();
+        list.debugLines = registry.DebugLines;
+
+        var camera = Camera.Pick(registry.Cameras);
+        if (camera is not null)
+        {
+            var far = Math.Min(camera.FarClipPlane, list.Quality.DrawDistance);
+            list.Camera = new CameraView(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView,
+                camera.NearClipPlane, Math.Max(far, camera.NearClipPlane + 0.01f), Camera.Aspect, camera.BackgroundColor);
+            list.HasCamera = true;
+        }
+
+        AddLight(list, registry);
+        AddRenderers(list, registry);
+        AddParticles(list, registry);
+    }
+
+    private static void AddLight(RenderList list, RenderRegistry registry)
+    {
+        foreach (var light in registry.Lights)
+        {
+            list.Light = new DirectionalLight(light.Transform.Forward, (light.Color * light.Intensity).WithAlpha(1f), light.Shadows);
+            list.HasLight = true;
+            return;
+        }
+    }
+
+    private static void AddRenderers(RenderList list, RenderRegistry registry)
+    {
+        var alpha = Time.FixedStepAlpha;
+        foreach (var interpolated in registry.InterpolatedTransforms)
+        {
+            interpolated.CheckMovedOutsideSteps();
+        }
+
+        var items = list.ItemList;
+        var renderers = registry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.Mesh;
+            if (mesh is null || mesh.VertexCount == 0)
+            {
+                continue;
+            }
+
+            var world = MeshRenderer.WorldMatrix(renderer.Transform);
+            if (renderer.PoseSource is { } source && source.TryGetPreviousPose(out var previousPosition, out var previousRotation))
+            {
+                world *= InterpolationCorrection(source.Transform, previousPosition, previousRotation, alpha);
+            }
+
+            var bounds = mesh.Bounds.Transformed(world);
+            if (list.HasCamera && !list.Camera.MaySee(bounds.Center, bounds.Extents.Length()))
+            {
+                list.CulledCount++;
+                continue;
+            }
+
+            items.Add(new RenderItem(mesh, renderer.SharedMaterial ?? DefaultMaterial, world, bounds, renderer.CastShadows, renderer.ReceiveShadows));
+        }
+    }
+
+    private static void AddParticles(RenderList list, RenderRegistry registry)
+    {
+        foreach (var system in registry.ParticleSystems)
+        {
+            if (system.ParticleCount > 0)
+            {
+                list.ParticleSystemList.Add(system);
+                list.ParticleCount += system.ParticleCount;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves a body's subtree from the body's current pose to its pose blended between the last two steps:
+    /// inverse(current) × blended, applied after each renderer's own world matrix.
+    /// </summary>
+    internal static Matrix4x4 InterpolationCorrection(Transform body, Vector3 previousPosition, Quaternion previousRotation, float alpha)
+    {
+        var position = body.Position;
+        var rotation = body.Rotation;
+        var blendedPosition = Vector3.Lerp(previousPosition, position, alpha);
+        var blendedRotation = Quaternion.Slerp(previousRotation, rotation, alpha);
+        var inverseCurrent = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation));
+        return inverseCurrent * Matrix4x4.CreateFromQuaternion(blendedRotation) * Matrix4x4.CreateTranslation(blendedPosition);
+    }
+
+    private static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f), "Default");
+}
