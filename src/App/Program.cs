@@ -5,10 +5,12 @@ using ThrottleRidge.Desktop.Samples;
 using ThrottleRidge.Desktop.UI;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
+using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game;
 
 namespace ThrottleRidge.App;
 
@@ -45,6 +47,7 @@ internal static class Program
         // The player's progress: opened before anything can read or write it, closed last.
         using var profile = PreferenceStore.Open(options.Get("profile") ?? ProfileFolder.Default);
         PlayerPrefs.Use(profile);
+        using var services = GameServices.ConfigureFromOptions(options.Extra.ToDictionary(o => o.Key, o => (string?)o.Value));
         try
         {
             if (options.Headless)
@@ -91,6 +94,7 @@ internal static class Program
     {
         using var host = new HeadlessHost();
         var backend = new NullRenderBackend();
+        PhysicsSystem.Install(host.Context);
         host.AddSystem(new UiSystem());
         host.AddSystem(new RenderSystem(backend));
         RegisterScenes();
@@ -110,6 +114,8 @@ internal static class Program
         using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen }, AddGameSystems);
         using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
         host.AddLayer(interfaceLayer);
+        host.FocusChanged += OnFocusChanged;
+        host.Overlay.BodyCount = () => host.Context.GetSystem<PhysicsSystem>()?.Bodies.Count ?? 0;
         RegisterScenes();
         if (!LoadScene(options))
         {
@@ -123,9 +129,19 @@ internal static class Program
         return 0;
     }
 
-    /// <summary>The systems a windowed run adds before rendering: sound on the real device, then the interface.</summary>
+    /// <summary>Leaving the window pauses the app; coming back may show the app-open advert.</summary>
+    private static void OnFocusChanged(bool focused)
+    {
+        if (AppOpenAdManager.instance.IsAlive())
+        {
+            AppOpenAdManager.instance.OnApplicationPause(!focused);
+        }
+    }
+
+    /// <summary>The systems a windowed run adds before rendering: physics, sound on the real device, the interface.</summary>
     private static void AddGameSystems(EngineContext context)
     {
+        PhysicsSystem.Install(context);
         context.AddSystem(new AudioSystem(RaylibAudioBackend.Create()));
         context.AddSystem(new UiSystem());
     }

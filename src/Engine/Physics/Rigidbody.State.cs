@@ -1,0 +1,83 @@
+using System.Numerics;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace ThrottleRidge.Engine.Physics;
+
+/// <summary>What the physics system keeps per body between steps.</summary>
+public sealed partial class Rigidbody
+{
+    /// <summary>Fastest linear speed a caller can give a body, in m/s; more is clamped with a log line.</summary>
+    internal const float MaxSpeed = 1e4f;
+
+    internal JRigidBody? Native { get; set; }
+
+    /// <summary>The colliders whose shapes this body carries.</summary>
+    internal List<Collider> Colliders { get; } = [];
+
+    internal bool ShapesDirty { get; set; }
+
+    /// <summary>Sleep() was called; Jitter carries it out in the next step.</summary>
+    internal bool SleepRequested { get; set; }
+
+    internal bool MassDirty { get; set; }
+
+    internal bool DampingDirty { get; set; }
+
+    /// <summary>The step length the damping was converted for.</summary>
+    internal float DampingStep { get; set; }
+
+    internal Vector3 ComputedCenterOfMass { get; set; }
+
+    internal Vector3 ComputedInertia { get; set; } = Vector3.One;
+
+    /// <summary>The centre of mass the shapes were offset by at the last rebuild.</summary>
+    internal Vector3 BuiltCenterOfMass { get; set; }
+
+    /// <summary>Transform version after the last write or read of the pose; anything else moved the transform.</summary>
+    internal int SyncedVersion { get; set; } = -1;
+
+    internal Vector3 LastPosition { get; set; }
+
+    internal Quaternion LastRotation { get; set; } = Quaternion.Identity;
+
+    internal Vector3 PreStepVelocity { get; set; }
+
+    internal Vector3? MoveTargetPosition { get; set; }
+
+    internal Quaternion? MoveTargetRotation { get; set; }
+
+    internal int Depth { get; set; }
+
+    /// <summary>Whether a step has run since the body entered the world.</summary>
+    internal bool HasStepped { get; set; }
+
+    /// <summary>
+    /// Steps for which the body is woken again if the solver put it to sleep: a body that has rested a while goes
+    /// back to sleep in the very step after a caller woke it, before the change could act.
+    /// </summary>
+    internal int KeepAwakeSteps { get; set; }
+
+    /// <summary>Steps in a row at whose end the body was awake.</summary>
+    internal int AwakeSteps { get; set; }
+
+    /// <summary>Half the smallest size of the body's solid shapes, for deciding when a step needs continuous collision.</summary>
+    internal float MinExtent { get; set; } = 0.05f;
+
+    // Forces gathered since the last step, by mode; turned into velocity changes just before the step.
+    internal Vector3 PendingForce;
+    internal Vector3 PendingAcceleration;
+    internal Vector3 PendingImpulse;
+    internal Vector3 PendingVelocityChange;
+    internal Vector3 PendingTorque;
+    internal Vector3 PendingAngularAcceleration;
+    internal Vector3 PendingAngularImpulse;
+    internal Vector3 PendingAngularVelocityChange;
+    internal bool HasPending;
+
+    internal void ClearPending()
+    {
+        PendingForce = PendingAcceleration = PendingImpulse = PendingVelocityChange = Vector3.Zero;
+        PendingTorque = PendingAngularAcceleration = PendingAngularImpulse = PendingAngularVelocityChange = Vector3.Zero;
+        HasPending = false;
+    }
+}
