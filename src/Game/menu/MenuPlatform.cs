@@ -1,18 +1,24 @@
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Rendering;
 
 namespace ThrottleRidge.Game;
 
 /// <summary>
-/// The device and renderer facilities the menu side uses, behind one seam until the device layer and the
-/// renderer's quality levels reach this branch: the executable replaces the delegates; headless they only log.
+/// The device and renderer facilities the menu side uses. Frame rate, quality level and the main camera go to the
+/// renderer; device memory and URL opening stay delegates until the device layer reaches the game (the executable
+/// replaces them; headless they only log).
 /// </summary>
 public static class MenuPlatform
 {
     /// <summary>Frames per second the loop aims at (the scenes set 60).</summary>
-    public static int TargetFrameRate { get; set; } = 60;
+    public static int TargetFrameRate
+    {
+        get => QualitySettings.TargetFrameRate;
+        set => QualitySettings.TargetFrameRate = value;
+    }
 
-    /// <summary>The engine's quality level (0 low, 1 medium, 2 high) applied last.</summary>
-    public static int QualityLevel { get; private set; } = -1;
+    /// <summary>The engine's quality level (0 low, 1 medium, 2 high).</summary>
+    public static int QualityLevel => QualitySettings.Level;
 
     /// <summary>The device's memory in megabytes.</summary>
     public static Func<int> SystemMemoryMegabytes { get; set; } = () => 8192;
@@ -20,17 +26,10 @@ public static class MenuPlatform
     /// <summary>Opens an http(s) address in the browser or the store; never through a shell.</summary>
     public static Action<string> UrlOpener { get; set; } = url => Log.Info("Open URL: " + url);
 
-    /// <summary>Applies an engine quality level.</summary>
-    public static Action<int> QualityApplier { get; set; } = level => Log.Info("Quality level " + level);
+    /// <summary>The main camera's transform.</summary>
+    public static Func<Transform?> MainCamera { get; set; } = () => Camera.Main?.Transform;
 
-    /// <summary>The main camera's transform; by default the object named "Main Camera".</summary>
-    public static Func<Transform?> MainCamera { get; set; } = () => GameObject.Find("Main Camera")?.Transform;
-
-    public static void SetQualityLevel(int level)
-    {
-        QualityLevel = level;
-        QualityApplier(level);
-    }
+    public static void SetQualityLevel(int level) => QualitySettings.SetQualityLevel(level);
 
     /// <summary>Opens <paramref name="url"/> when it is an absolute http or https address; anything else is logged and ignored.</summary>
     public static bool OpenUrl(string url)
@@ -49,10 +48,12 @@ public static class MenuPlatform
     public static void Reset()
     {
         TargetFrameRate = 60;
-        QualityLevel = -1;
         SystemMemoryMegabytes = () => 8192;
         UrlOpener = url => Log.Info("Open URL: " + url);
-        QualityApplier = level => Log.Info("Quality level " + level);
-        MainCamera = () => GameObject.Find("Main Camera")?.Transform;
+        MainCamera = () => Camera.Main?.Transform;
+        if (QualitySettings.Level != QualitySettings.DefaultLevel)
+        {
+            QualitySettings.SetQualityLevel(QualitySettings.DefaultLevel);
+        }
     }
 }

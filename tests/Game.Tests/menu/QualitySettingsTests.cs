@@ -73,6 +73,7 @@ public sealed class QualitySettingsTests : IDisposable
     public void Sky_EachFrame_FollowsTheCameraWithoutTurning()
     {
         var camera = new GameObject("Main Camera");
+        camera.AddComponent<Engine.Rendering.Camera>();
         var sky = new GameObject("Sky").AddComponent<Sky>();
         sky.Transform.Rotation = Rotation.Euler(0f, 30f, 0f);
         var turn = sky.Transform.Rotation;
