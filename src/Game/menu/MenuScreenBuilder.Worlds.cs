@@ -25,6 +25,7 @@ public static partial class MenuScreenBuilder
         scroll.Horizontal = true;
         scroll.Vertical = false;
         var content = scroll.Content!;
+        AnchorLeftMiddle(content);
         content.GameObject.AddComponent<ResetScrollPosition>();
         menu.worldContent = content;
         menu.levelRect = scroll.GameObject.GetComponent<RectTransform>();
@@ -39,9 +40,8 @@ public static partial class MenuScreenBuilder
 
     private static WorldUI WorldCard(RectTransform content, MenuUI menu, int w)
     {
-        var x = Gap + (w * (WorldCardWidth + Gap)) + (WorldCardWidth / 2f);
-        var border = Ui.Image(content, "World" + (w + 1), TopLeft, new Vector2(x, -310f), new Vector2(WorldCardWidth, 540f), Ui.Ink, Sprites.Rounded, 36f);
-        border.RectTransform.Pivot = Center;
+        var border = Ui.Image(content, "World" + (w + 1), Center, Vector2.Zero, new Vector2(WorldCardWidth, 540f), Ui.Ink, Sprites.Rounded, 36f);
+        PlaceInRow(border.RectTransform, w, WorldCardWidth);
         border.RaycastTarget = true;
         var button = border.GameObject.AddComponent<Button>();
         var world = w;
@@ -69,6 +69,7 @@ public static partial class MenuScreenBuilder
         var completed = Tag(face, "Completed", "COMPLETED", Go, new Vector2(0f, -10f));
         var effect = border.GameObject.AddComponent<UiEffect>();
         effect.Mode = EffectMode.Greyscale;
+        effect.EffectColor = LockedShade;
         return new WorldUI
         {
             button = button,
@@ -108,6 +109,7 @@ public static partial class MenuScreenBuilder
         for (var w = 0; w < WorldNames.Length; w++)
         {
             var content = w == 0 ? firstContent : Ui.Rect(viewport, "Content", TopLeft, Vector2.Zero, new Vector2(contentWidth, 560f));
+            AnchorLeftMiddle(content);
             content.GameObject.Name = WorldNames[w];
             content.GameObject.AddComponent<ResetScrollPosition>();
             menu.worlds[w] = content.GameObject;
@@ -123,9 +125,8 @@ public static partial class MenuScreenBuilder
 
     private static LevelUI.LevelButtonUI LevelCard(RectTransform content, MenuUI menu, int level, int k)
     {
-        var x = Gap + (k * (LevelCardWidth + Gap)) + (LevelCardWidth / 2f);
-        var border = Ui.Image(content, "Level" + (level + 1), TopLeft, new Vector2(x, -280f), new Vector2(LevelCardWidth, 420f), Ui.Ink, Sprites.Rounded, 30f);
-        border.RectTransform.Pivot = Center;
+        var border = Ui.Image(content, "Level" + (level + 1), Center, Vector2.Zero, new Vector2(LevelCardWidth, 420f), Ui.Ink, Sprites.Rounded, 30f);
+        PlaceInRow(border.RectTransform, k, LevelCardWidth);
         border.RaycastTarget = true;
         var button = border.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(() => menu.SelectLevel(level));
@@ -147,13 +148,13 @@ public static partial class MenuScreenBuilder
         var rewards = Ui.Label(rewardsBox, "RewardsText", string.Empty, 28f, Center, Vector2.Zero, new Vector2(210f, 44f), TextAnchor.MiddleCenter, Gold);
         var bestTime = Ui.Label(face, "BestTime", string.Empty, 24f, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 36f), TextAnchor.MiddleCenter, Muted);
         var tick = Ui.Image(face, "Tick", TopRight, new Vector2(-36f, -36f), new Vector2(50f, 50f), Go, Sprites.Get("tick"));
-        var lockIcon = Ui.Image(face, "Lock", Center, new Vector2(0f, 70f), new Vector2(110f, 110f), Color.White, Sprites.Get("lock"));
+        var lockIcon = Ui.Image(face, "Lock", Center, new Vector2(0f, -40f), new Vector2(90f, 90f), Color.White, Sprites.Get("lock"));
         var current = Tag(face, "Current", "CURRENT", Accent, new Vector2(0f, 175f));
         var fresh = Tag(face, "New", "NEW", Danger, new Vector2(0f, 175f));
         var completed = Tag(face, "Completed", "COMPLETED", Go, new Vector2(0f, -90f));
         var otherModes = Tag(face, "TryOtherModes", "TRY HARDER", Blue, new Vector2(0f, -90f));
 
-        var tryButton = Ui.Button(border, "TryButton", "TRY", new Vector2(0.5f, 0f), new Vector2(0f, -50f), new Vector2(200f, 80f), Color.FromHex("#7c4dff"), Sprites.Get("video"));
+        var tryButton = Ui.Button(border, "TryButton", "TRY", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(200f, 80f), Color.FromHex("#7c4dff"), Sprites.Get("video"));
         var tryType = tryButton.GameObject.AddComponent<SetAdRewardType>();
         tryType.type = RewardType.TryLevel;
         tryButton.OnClick.AddListener(() =>
@@ -186,10 +187,16 @@ public static partial class MenuScreenBuilder
     {
         var page = Panel(canvas, "ModePanel");
         var rect = page.GetComponent<RectTransform>()!;
+
+        // Opened over whatever page asked for it (the level page, or a garage trial): it covers the screen.
+        var backdrop = Ui.Fill(rect, "Backdrop", Color.FromHex("#141a2b"));
+        backdrop.RectTransform.Stretch(0f, 0f, 0f, -130f);
+        backdrop.Gradient = 0.35f;
+        backdrop.RaycastTarget = true;
         Header(rect, string.Empty, menu.UILevelFromMode);
         menu.backModePage = rect.Transform.Find("BackButton")!.GameObject;
         menu.modePageLevelText = rect.Transform.Find("Title")!.GameObject.GetComponent<Label>();
-        var coins = Ui.Rect(rect, "CoinsPanel", TopRight, new Vector2(-230f, -60f), new Vector2(380f, 88f));
+        var coins = Ui.Rect(rect, "CoinsPanel", TopRight, new Vector2(-40f, 106f), new Vector2(380f, 88f));
         coinLabels.Add(CoinCounter(coins, "Coins", Center, Vector2.Zero, out _));
         menu.coinsPanelModePage = coins.GameObject;
 
@@ -200,7 +207,7 @@ public static partial class MenuScreenBuilder
         {
             var card = Ui.Image(rect, names[m], Center, new Vector2((m - 1) * 520f, -60f), new Vector2(460f, 600f), PanelColor, Sprites.Rounded, 36f);
             Ui.Label(card, "Name", names[m], 60f, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(420f, 80f), TextAnchor.MiddleCenter, colors[m]).Bold = true;
-            var starsBox = Ui.Rect(card, "Stars", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(300f, 80f));
+            var starsBox = Ui.Rect(card, "Stars", new Vector2(0.5f, 1f), new Vector2(0f, -125f), new Vector2(300f, 80f));
             var filled = new GameObject[m + 1];
             for (var s = 0; s <= m; s++)
             {
@@ -208,8 +215,8 @@ public static partial class MenuScreenBuilder
                 filled[s] = Ui.Image(slot, "Filled", Center, Vector2.Zero, new Vector2(76f, 76f), Gold, Sprites.Get("star")).GameObject;
             }
 
-            var tickBack = Ui.Image(card, "TickBack", Center, new Vector2(0f, 10f), new Vector2(140f, 140f), Color.White, Sprites.Circle);
-            var tick = Ui.Image(tickBack, "Tick", Center, Vector2.Zero, new Vector2(100f, 100f), Go, Sprites.Get("tick"));
+            var tickBack = Ui.Image(card, "TickBack", Center, new Vector2(0f, 30f), new Vector2(100f, 100f), Color.White, ModeBadge);
+            var tick = Ui.Image(tickBack, "Tick", Center, Vector2.Zero, new Vector2(72f, 72f), Go, Sprites.Get("tick"));
             var rewardsBox = Ui.Image(card, "Rewards", new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(380f, 64f), new Color(0f, 0f, 0f, 0.35f), Sprites.Pill);
             var rewards = Ui.Label(rewardsBox, "RewardsText", string.Empty, 34f, Center, Vector2.Zero, new Vector2(360f, 56f), TextAnchor.MiddleCenter, Gold);
             var timeBox = Ui.Image(card, "BestTime", new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(380f, 64f), new Color(0f, 0f, 0f, 0.35f), Sprites.Pill);
@@ -221,6 +228,35 @@ public static partial class MenuScreenBuilder
         }
 
         return page;
+    }
+
+    /// <summary>Grey that locked worlds' greyscale effect subtracts (the factor comes from the menu).</summary>
+    internal static readonly Color LockedShade = new(0.2f, 0.2f, 0.2f, 1f);
+
+    private static readonly Sprite ModeBadge = new("mode-badge", [new CirclePart(new Vector2(0.5f, 0.5f), 0.5f, Color.FromHex("#39435e"))]);
+
+    /// <summary>
+    /// Content pinned to the list's left middle, so snapping a card to the content's origin brings it to the left
+    /// edge, vertically centred.
+    /// </summary>
+    private static void AnchorLeftMiddle(RectTransform content)
+    {
+        content.AnchorMin = new Vector2(0f, 0.5f);
+        content.AnchorMax = new Vector2(0f, 0.5f);
+        content.Pivot = new Vector2(0f, 0.5f);
+        content.AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// Card <paramref name="index"/> of a row; its pivot sits one gap left of its edge, so a card snapped to the
+    /// list's origin keeps a margin.
+    /// </summary>
+    private static void PlaceInRow(RectTransform card, int index, float width)
+    {
+        card.AnchorMin = new Vector2(0f, 0.5f);
+        card.AnchorMax = new Vector2(0f, 0.5f);
+        card.Pivot = new Vector2(-Gap / width, 0.5f);
+        card.AnchoredPosition = new Vector2(index * (width + Gap), 0f);
     }
 
     private static GameObject Tag(Component parent, string name, string text, Color color, Vector2 position)

@@ -22,7 +22,6 @@ public static partial class MenuScreenBuilder
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 BottomLeft = new(0f, 0f);
 
     /// <summary>The whole menu interface; the returned controller starts with the first frame.</summary>
     public static MenuUI Build()
@@ -61,16 +60,18 @@ public static partial class MenuScreenBuilder
     {
         var bar = Ui.Rect(canvas, "TopBar", TopLeft, Vector2.Zero, new Vector2(1920f, 130f));
         bar.Stretch(0f, 950f, 0f, 0f);
-        coinLabels.Add(CoinCounter(bar, "Coins", TopRight, new Vector2(-230f, -65f), out var coinIcon));
+        coinLabels.Add(CoinCounter(bar, "Coins", TopRight, new Vector2(-40f, -24f), out var coinIcon));
         menu.coinEndPos = coinIcon.RectTransform;
+        var settings = Ui.Button(bar, "SettingsButton", string.Empty, TopRight, new Vector2(-450f, -24f), new Vector2(90f, 90f), CardColor, Sprites.Get("settings"));
+        settings.OnClick.AddListener(menu.UISettings);
     }
 
     /// <summary>A pill with a coin icon and the balance; the icon is where flying coins land.</summary>
     internal static Label CoinCounter(Component parent, string name, Vector2 anchor, Vector2 position, out Image icon)
     {
         var pill = Ui.Image(parent, name, anchor, position, new Vector2(380f, 88f), new Color(0f, 0f, 0f, 0.45f), Sprites.Pill);
-        icon = Ui.Image(pill, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(70f, 70f), Color.White, Sprites.Get("coin"));
-        var label = Ui.Label(pill, "Amount", "0", 48f, new Vector2(0.5f, 0.5f), new Vector2(36f, 0f), new Vector2(260f, 70f), TextAnchor.MiddleRight, Gold);
+        icon = Ui.Image(pill, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(70f, 70f), Color.White, Sprites.Get("coin"));
+        var label = Ui.Label(pill, "Amount", "0", 48f, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(260f, 70f), TextAnchor.MiddleRight, Gold);
         label.Bold = true;
         return label;
     }
@@ -79,37 +80,39 @@ public static partial class MenuScreenBuilder
     {
         var home = Panel(canvas, "HomePanel");
         home.AddComponent<BannerShowUIHidde>();
-        var title = Ui.Label(home.GetComponent<RectTransform>()!, "Title", "THROTTLE RIDGE", 110f, TopLeft, new Vector2(560f, -150f), new Vector2(1000f, 140f), TextAnchor.MiddleLeft);
+        var rect = home.GetComponent<RectTransform>()!;
+        var title = Ui.Label(rect, "Title", "THROTTLE RIDGE", 120f, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1300f, 150f));
         title.Bold = true;
         title.ShadowColor = new Color(0f, 0f, 0f, 0.4f);
         title.ShadowOffset = new Vector2(0f, -6f);
-        var rect = home.GetComponent<RectTransform>()!;
-        var play = Ui.Button(rect, "PlayButton", "PLAY", BottomLeft, new Vector2(400f, 300f), new Vector2(560f, 170f), Go, Sprites.Get("play"));
+        Ui.Label(rect, "Tagline", "ride it, flip it, land it", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(1000f, 60f), TextAnchor.MiddleCenter, Muted);
+
+        var play = Ui.Button(rect, "PlayButton", "PLAY", new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(620f, 180f), Go, Sprites.Get("play"));
         play.GameObject.AddComponent<Shine>();
         play.OnClick.AddListener(() => menu.UIWorld(1));
 
-        var bikes = Ui.Button(rect, "BikesButton", "BIKES", BottomLeft, new Vector2(280f, 110f), new Vector2(320f, 120f), Blue);
+        var bikes = Ui.Button(rect, "BikesButton", "BIKES", new Vector2(0.5f, 0f), new Vector2(-170f, 150f), new Vector2(300f, 120f), Blue);
         bikes.OnClick.AddListener(() => menu.UIBike(1));
-        var riders = Ui.Button(rect, "RidersButton", "RIDERS", BottomLeft, new Vector2(630f, 110f), new Vector2(320f, 120f), Blue);
+        var riders = Ui.Button(rect, "RidersButton", "RIDERS", new Vector2(0.5f, 0f), new Vector2(170f, 150f), new Vector2(300f, 120f), Blue);
         riders.OnClick.AddListener(() => menu.UICharacter(1));
         menu.bikeNotif = [Marker(bikes, "!")];
         menu.charNotif = [Marker(riders, "!")];
 
-        var daily = Ui.Button(rect, "DailyButton", "DAILY", TopLeft, new Vector2(170f, -300f), new Vector2(240f, 110f), Accent);
+        var daily = Ui.Button(rect, "DailyButton", "DAILY", new Vector2(0f, 0f), new Vector2(60f, 150f), new Vector2(300f, 120f), Accent, Sprites.Get("star"));
         daily.OnClick.AddListener(menu.UIDailyRewards);
         Marker(daily, "!").SetActive(false);
-        var settings = Ui.Button(rect, "SettingsButton", string.Empty, TopLeft, new Vector2(100f, -70f), new Vector2(100f, 100f), CardColor, Sprites.Get("settings"));
-        settings.OnClick.AddListener(menu.UISettings);
 
-        var free = Ui.Button(rect, "FreeCoinsButton", string.Empty, TopRight, new Vector2(-230f, -190f), new Vector2(380f, 96f), Color.FromHex("#7c4dff"), Sprites.Get("video"));
+        var free = Ui.Button(rect, "FreeCoinsButton", string.Empty, new Vector2(1f, 0f), new Vector2(-60f, 150f), new Vector2(300f, 120f), Color.FromHex("#7c4dff"));
         var freeType = free.GameObject.AddComponent<SetAdRewardType>();
         freeType.type = RewardType.Coins;
         free.OnClick.AddListener(() => menu.WatchRewardedAd(freeType));
-        var amount = Ui.Label(free, "Amount", "+0", 42f, new Vector2(0.5f, 0.5f), new Vector2(30f, 4f), new Vector2(260f, 70f), TextAnchor.MiddleCenter, Gold);
+        Ui.Image(free, "Video", new Vector2(0f, 0.5f), new Vector2(28f, 4f), new Vector2(56f, 56f), Color.White, Sprites.Get("video")).RaycastTarget = false;
+        Ui.Image(free, "Coin", new Vector2(0f, 0.5f), new Vector2(96f, 4f), new Vector2(48f, 48f), Color.White, Sprites.Get("coin")).RaycastTarget = false;
+        var amount = Ui.Label(free, "Amount", "0", 44f, new Vector2(1f, 0.5f), new Vector2(-24f, 4f), new Vector2(140f, 60f), TextAnchor.MiddleRight, Gold);
         amount.Bold = true;
         menu.RewardADText = [amount];
 
-        menu.versionNum = Ui.Label(rect, "Version", string.Empty, 26f, new Vector2(1f, 0f), new Vector2(-170f, 30f), new Vector2(320f, 40f), TextAnchor.MiddleRight, Muted);
+        menu.versionNum = Ui.Label(rect, "Version", string.Empty, 26f, new Vector2(1f, 0f), new Vector2(-30f, 20f), new Vector2(360f, 40f), TextAnchor.MiddleRight, Muted);
         return home;
     }
 
@@ -133,10 +136,10 @@ public static partial class MenuScreenBuilder
 
         var sound = root.AddComponent<SoundManager>();
         var soundRow = Row(card, "Sound", 0);
-        sound.soundOnButton = IconButton(soundRow, "SoundOn", "sound", Go, new Vector2(-380f, 0f), sound.SoundButton).GameObject;
-        sound.soundOffButton = IconButton(soundRow, "SoundOff", "sound-off", Danger, new Vector2(-380f, 0f), sound.SoundButton).GameObject;
-        sound.soundMinusButton = IconButton(soundRow, "Minus", "arrow-left", CardColor, new Vector2(-250f, 0f), sound.DecreaseVolume);
-        sound.soundVolumeSlider = Ui.ProgressBar(soundRow, "Volume", new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(150f, 34f), Gold, 1f);
+        sound.soundOnButton = IconButton(soundRow, "SoundOn", "sound", Go, new Vector2(-440f, 0f), sound.SoundButton).GameObject;
+        sound.soundOffButton = IconButton(soundRow, "SoundOff", "sound-off", Danger, new Vector2(-440f, 0f), sound.SoundButton).GameObject;
+        sound.soundMinusButton = IconButton(soundRow, "Minus", "chevron-left", CardColor, new Vector2(-320f, 0f), sound.DecreaseVolume);
+        sound.soundVolumeSlider = Ui.ProgressBar(soundRow, "Volume", new Vector2(1f, 0.5f), new Vector2(-166f, 0f), new Vector2(180f, 34f), Gold, 1f);
         sound.soundPlusButton = IconButton(soundRow, "Plus", "plus", CardColor, new Vector2(0f, 0f), sound.IncreaseVolume);
 
         var musicRow = Row(card, "Music", 1);
@@ -177,7 +180,7 @@ public static partial class MenuScreenBuilder
 
     internal static void Header(RectTransform page, string title, Action back)
     {
-        var backButton = Ui.Button(page, "BackButton", string.Empty, TopLeft, new Vector2(100f, -60f), new Vector2(100f, 100f), CardColor, Sprites.Get("arrow-left"));
+        var backButton = Ui.Button(page, "BackButton", string.Empty, TopLeft, new Vector2(40f, -10f), new Vector2(100f, 100f), CardColor, Sprites.Get("arrow-left"));
         backButton.OnClick.AddListener(back);
         var label = Ui.Label(page, "Title", title, 72f, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(900f, 100f));
         label.Bold = true;
@@ -193,7 +196,7 @@ public static partial class MenuScreenBuilder
 
     private static RectTransform Row(Component card, string title, int index)
     {
-        var row = Ui.Rect(card, title + "Row", new Vector2(0.5f, 1f), new Vector2(0f, -90f - (index * 130f)), new Vector2(1080f, 110f));
+        var row = Ui.Rect(card, title + "Row", new Vector2(0.5f, 1f), new Vector2(0f, -50f - (index * 120f)), new Vector2(1080f, 110f));
         Ui.Label(row, "Name", title, 44f, new Vector2(0f, 0.5f), new Vector2(250f, 0f), new Vector2(500f, 70f), TextAnchor.MiddleLeft);
         return row;
     }

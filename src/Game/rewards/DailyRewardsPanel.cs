@@ -78,7 +78,7 @@ public static class DailyRewardsPanel
         text.Bold = true;
         var blur = Ui.Fill(bg, "Blur", new Color(0.05f, 0.07f, 0.12f, 0.45f), 0f, 26f);
         var tick = Ui.Image(bg, "Tick", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(120f, 120f), Color.FromHex("#7dffa8"), Sprites.Get("tick"));
-        var lockIcon = Ui.Image(bg, "Lock", new Vector2(1f, 1f), new Vector2(-34f, -34f), new Vector2(48f, 48f), Color.FromHex("#c7cede"), Sprites.Get("lock"));
+        var lockIcon = Ui.Image(bg, "Lock", new Vector2(1f, 0f), new Vector2(-14f, 14f), new Vector2(44f, 44f), Color.FromHex("#c7cede"), Sprites.Get("lock"));
         return new DailyRewardCard
         {
             button = button,
