@@ -37,8 +37,25 @@ public static partial class MenuScreenBuilder
         var coinLabels = new List<Label>();
         BuildTopBar(canvas, menu, coinLabels);
         menu.homePanel = BuildHome(canvas, menu);
-        menu.bikePanel = BuildGaragePage(canvas, "BikePanel", "BIKES", () => menu.UIHome(1));
-        menu.characterPanel = BuildGaragePage(canvas, "CharacterPanel", "RIDERS", () => menu.UIHome(2));
+        var bikes = root.AddComponent<BikeSelection>();
+        bikes.bikesSO = Resources.Load<BikesSO>(ContentPaths.BikesCatalog);
+        var riders = root.AddComponent<CharacterSelection>();
+        riders.bikersSO = Resources.Load<BikersSO>(ContentPaths.BikersCatalog);
+        menu.bikeCount = bikes.bikesSO?.bikes.Count ?? menu.bikeCount;
+        menu.characterCount = riders.bikersSO?.bikers.Count ?? menu.characterCount;
+        menu.bikeDisplay = bikes;
+        menu.characterDisplay = riders;
+        menu.bikePanel = BuildGaragePage(canvas, menu, "BikePanel", "BIKES", () => menu.UIHome(1), bikes.bikeUI, bikes.NextBike, bikes.PreviousBike, bikes.BuyBike, bikes.SelectBike, RewardType.TryBike);
+        menu.characterPanel = BuildGaragePage(canvas, menu, "CharacterPanel", "RIDERS", () => menu.UIHome(2), riders.characterUI, riders.NextCharacter, riders.PreviousCharacter, riders.BuyCharacter, riders.SelectCharacter, RewardType.TryCharacter);
+        var bikeStats = menu.bikePanel.Transform.Find("Card/Stats")!;
+        bikes.power = bikeStats.Find("Power/Bar/Fill")?.GameObject.GetComponent<Image>();
+        bikes.acceleration = bikeStats.Find("Acceleration/Bar/Fill")?.GameObject.GetComponent<Image>();
+        bikes.grip = bikeStats.Find("Grip/Bar/Fill")?.GameObject.GetComponent<Image>();
+        bikes.bikeNum = menu.bikePanel.Transform.Find("Stand/ItemNumber")?.GameObject.GetComponent<Label>();
+        bikes.bikeName = menu.bikePanel.Transform.Find("Stand/ItemName")?.GameObject.GetComponent<Label>();
+        riders.characterNum = menu.characterPanel.Transform.Find("Stand/ItemNumber")?.GameObject.GetComponent<Label>();
+        riders.characterName = menu.characterPanel.Transform.Find("Stand/ItemName")?.GameObject.GetComponent<Label>();
+        BuildGarageSet(menu, bikes, riders);
         menu.worldPanel = BuildWorldPage(canvas, menu);
         menu.levelPanel = BuildLevelPage(canvas, menu);
         menu.modePanel = BuildModePage(canvas, menu, coinLabels);
@@ -116,14 +133,84 @@ public static partial class MenuScreenBuilder
         return home;
     }
 
-    private static GameObject BuildGaragePage(Canvas canvas, string name, string title, Action back)
+    private static readonly Sprite SelectedSprite = Sprite.FrameSprite("select-green", SpriteFrame.Rounded);
+    private static readonly Sprite SelectableSprite = Sprite.FrameSprite("select-yellow", SpriteFrame.Rounded);
+
+    private static GameObject BuildGaragePage(Canvas canvas, MenuUI menu, string name, string title, Action back, GarageItemUI ui, Action next, Action previous, Action buy, Action select, RewardType tryType)
     {
         var page = Panel(canvas, name);
         var rect = page.GetComponent<RectTransform>()!;
         Header(rect, title, back);
-        var card = Ui.Image(rect, "Stats", new Vector2(1f, 0.5f), new Vector2(-330f, -40f), new Vector2(560f, 620f), PanelColor, Sprites.Rounded, 32f);
-        Ui.Label(card, "Hint", "Pick, buy or try one", 36f, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(500f, 60f), TextAnchor.MiddleCenter, Muted);
+        ui.prevButton = Ui.Button(rect, "PrevButton", string.Empty, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-left"));
+        ui.prevButton.OnClick.AddListener(previous);
+        ui.nextButton = Ui.Button(rect, "NextButton", string.Empty, new Vector2(0.5f, 0.5f), new Vector2(150f, 0f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-right"));
+        ui.nextButton.OnClick.AddListener(next);
+
+        var stand = Ui.Image(rect, "Stand", new Vector2(0.5f, 0.5f), new Vector2(-400f, -30f), new Vector2(760f, 560f), new Color(0f, 0f, 0f, 0.25f), Sprites.Rounded, 40f);
+        Ui.Label(stand, "Number", string.Empty, 44f, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(700f, 60f), TextAnchor.MiddleCenter, Muted).GameObject.Name = "ItemNumber";
+        Ui.Label(stand, "Name", string.Empty, 72f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 120f)).GameObject.Name = "ItemName";
+        var card = Ui.Image(rect, "Card", new Vector2(1f, 0.5f), new Vector2(-60f, -20f), new Vector2(640f, 780f), PanelColor, Sprites.Rounded, 36f);
+        var stats = Ui.Rect(card, "Stats", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(560f, 300f));
+        if (tryType == RewardType.TryBike)
+        {
+            StatRow(stats, "Power", 0);
+            StatRow(stats, "Acceleration", 1);
+            StatRow(stats, "Grip", 2);
+        }
+
+        var buyGroup = Ui.Rect(card, "BuyGroup", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(560f, 380f));
+        ui.buyButton = buyGroup.GameObject;
+        ui.lockIcon = Ui.Image(buyGroup, "Lock", new Vector2(0.5f, 1f), new Vector2(-150f, -10f), new Vector2(70f, 70f), Muted, Sprites.Get("lock")).GameObject;
+        Ui.Image(buyGroup, "PriceCoin", new Vector2(0.5f, 1f), new Vector2(-40f, -14f), new Vector2(60f, 60f), Color.White, Sprites.Get("coin"));
+        ui.price = Ui.Label(buyGroup, "Price", string.Empty, 54f, new Vector2(0.5f, 1f), new Vector2(110f, -10f), new Vector2(240f, 70f), TextAnchor.MiddleLeft, Gold);
+        ui.price.Bold = true;
+        var buyButton = Ui.Button(buyGroup, "BuyButton", "BUY", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(460f, 120f), Go, Sprites.Get("coin"));
+        buyButton.OnClick.AddListener(buy);
+        var tryButton = Ui.Button(buyGroup, "TryButton", "TRY ONE LEVEL", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(460f, 110f), Color.FromHex("#7c4dff"), Sprites.Get("video"));
+        var reward = tryButton.GameObject.AddComponent<SetAdRewardType>();
+        reward.type = tryType;
+        tryButton.OnClick.AddListener(() => menu.WatchRewardedAd(reward));
+        ui.tryButton = tryButton.GameObject;
+
+        var selectButton = Ui.Image(card, "SelectButton", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(460f, 130f), Color.FromHex("#2a8f58"), SelectedSprite, 34f);
+        selectButton.RaycastTarget = true;
+        var tint = selectButton.GameObject.AddComponent<SpriteTint>();
+        tint.colors[SelectedSprite] = Go;
+        tint.colors[SelectableSprite] = Color.FromHex("#f2b51d");
+        selectButton.GameObject.AddComponent<Button>().OnClick.AddListener(select);
+        ui.selectButton = selectButton.GameObject;
+        ui.selectButtonImage = selectButton;
+        ui.selectButtonText = Ui.Label(selectButton, "Text", "select", 52f, Center, Vector2.Zero, new Vector2(420f, 110f));
+        ui.selectButtonText.Bold = true;
+        ui.greenButton = SelectedSprite;
+        ui.yellowButton = SelectableSprite;
         return page;
+    }
+
+    private static void StatRow(RectTransform stats, string name, int index)
+    {
+        var row = Ui.Rect(stats, name, new Vector2(0.5f, 1f), new Vector2(0f, -index * 96f), new Vector2(560f, 90f));
+        Ui.Label(row, "Name", name, 36f, new Vector2(0f, 1f), Vector2.Zero, new Vector2(560f, 44f), TextAnchor.MiddleLeft, Muted);
+        Ui.ProgressBar(row, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(560f, 30f), Accent, 0.5f);
+    }
+
+    /// <summary>The garage set: where the bike and the rider copies stand.</summary>
+    private static void BuildGarageSet(MenuUI menu, BikeSelection bikes, CharacterSelection riders)
+    {
+        var bikeSpot = new GameObject("BikeSpawnPoint");
+        bikeSpot.Transform.SetParent(menu.garage!.Transform, worldPositionStays: false);
+        bikes.spawnPoint = bikeSpot.Transform;
+        var riderSpot = new GameObject("RiderSpawnPoint");
+        riderSpot.Transform.SetParent(menu.garage.Transform, worldPositionStays: false);
+        riderSpot.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
+        riders.spawnPoint = riderSpot.Transform;
+        riders.femaleIndices = [.. CatalogRules.FemaleRiderIndices];
+        bikes.femaleIndices = [.. CatalogRules.FemaleRiderIndices];
+        var cheer = menu.GameObject.AddComponent<Engine.Audio.AudioSource>();
+        cheer.PlayOnAwake = false;
+        bikes.wooHoo = riders.wooHoo = cheer;
+        bikes.woohooMale = riders.woohooMale = SoundManager.Bank.TryGet(Engine.Audio.SoundNames.CheerMale);
+        bikes.woohooFemale = riders.woohooFemale = SoundManager.Bank.TryGet(Engine.Audio.SoundNames.CheerFemale);
     }
 
     private static GameObject BuildSettings(Canvas canvas, MenuUI menu, GameObject root)
