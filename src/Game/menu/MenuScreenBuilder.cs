@@ -27,6 +27,9 @@ public static partial class MenuScreenBuilder
     public static MenuUI Build()
     {
         UiSystem.Install();
+
+        // The catalogs name the game's own component types.
+        Engine.Content.ComponentTypes.RegisterAssembly(typeof(MenuUI).Assembly);
         var root = new GameObject("MenuUI");
         var menu = root.AddComponent<MenuUI>();
         var canvas = Ui.Canvas("MenuCanvas");
