@@ -69,7 +69,6 @@ public static partial class MenuScreenBuilder
         var completed = Tag(face, "Completed", "COMPLETED", Go, new Vector2(0f, -10f));
         var effect = border.GameObject.AddComponent<UiEffect>();
         effect.Mode = EffectMode.Greyscale;
-        effect.EffectColor = LockedShade;
         return new WorldUI
         {
             button = button,
@@ -229,9 +228,6 @@ public static partial class MenuScreenBuilder
 
         return page;
     }
-
-    /// <summary>Grey that locked worlds' greyscale effect subtracts (the factor comes from the menu).</summary>
-    internal static readonly Color LockedShade = new(0.2f, 0.2f, 0.2f, 1f);
 
     private static readonly Sprite ModeBadge = new("mode-badge", [new CirclePart(new Vector2(0.5f, 0.5f), 0.5f, Color.FromHex("#39435e"))]);
 

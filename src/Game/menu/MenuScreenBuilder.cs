@@ -150,8 +150,8 @@ public static partial class MenuScreenBuilder
         ui.nextButton.OnClick.AddListener(next);
 
         var stand = Ui.Image(rect, "Stand", new Vector2(0.5f, 0.5f), new Vector2(-400f, -30f), new Vector2(760f, 560f), new Color(0f, 0f, 0f, 0.25f), Sprites.Rounded, 40f);
-        Ui.Label(stand, "Number", string.Empty, 44f, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(700f, 60f), TextAnchor.MiddleCenter, Muted).GameObject.Name = "ItemNumber";
-        Ui.Label(stand, "Name", string.Empty, 72f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 120f)).GameObject.Name = "ItemName";
+        Ui.Label(stand, "ItemNumber", string.Empty, 44f, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(700f, 60f), TextAnchor.MiddleCenter, Muted);
+        Ui.Label(stand, "ItemName", string.Empty, 72f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 120f)).Bold = true;
         var card = Ui.Image(rect, "Card", new Vector2(1f, 0.5f), new Vector2(-60f, -20f), new Vector2(640f, 780f), PanelColor, Sprites.Rounded, 36f);
         var stats = Ui.Rect(card, "Stats", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(560f, 300f));
         if (tryType == RewardType.TryBike)

@@ -11,6 +11,9 @@ public sealed partial class MenuUI
 {
     public const int WorldsCount = 10;
 
+    /// <summary>The grey that locked world buttons lose (times 0.7): dimmed, still readable.</summary>
+    public static readonly Color LockedGrey = new(0.35f, 0.35f, 0.35f, 1f);
+
     public WorldUI[] worldUI = [];
     public LevelUI levelUI = new();
     public ModeUI[] modeUI = [];
@@ -95,10 +98,18 @@ public sealed partial class MenuUI
                 continue;
             }
 
-            var effect = worldUI[w].button.GameObject.AddComponent<UiEffect>();
+            // Each opening of the page greys again; one such effect per button is enough.
+            var button = worldUI[w].button.GameObject;
+            if (Array.Exists(button.GetComponents<UiEffect>(), e => e != worldUI[w].BnW && e.ColorMode == ColorMode.Subtract))
+            {
+                continue;
+            }
+
+            var effect = button.AddComponent<UiEffect>();
             effect.Mode = EffectMode.Greyscale;
             effect.ColorMode = ColorMode.Subtract;
             effect.ColorFactor = 0.7f;
+            effect.EffectColor = LockedGrey;
         }
     }
 

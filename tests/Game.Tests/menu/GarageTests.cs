@@ -40,6 +40,8 @@ public sealed class GarageTests : IDisposable
         Assert.Same(bikes.bikeUI.greenButton, bikes.bikeUI.selectButtonImage!.Sprite);
         Assert.True(bikes.bikeUI.selectButton!.ActiveSelf);
         Assert.False(bikes.bikeUI.buyButton!.ActiveSelf);
+        Assert.Equal("1 / " + bikes.bikesSO!.bikes.Count, bikes.bikeNum!.Text);
+        Assert.Equal(bikes.bikesSO.bikes[0].Name, bikes.bikeName!.Text);
 
         bikes.NextBike();
 
