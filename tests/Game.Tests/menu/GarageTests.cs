@@ -151,6 +151,21 @@ public sealed class GarageTests : IDisposable
         Assert.Equal(0, ads.lc_Mode2Play);
     }
 
+    [Theory]
+    [InlineData(RewardType.TryBike, false)]
+    [InlineData(RewardType.TryCharacter, false)]
+    [InlineData(RewardType.Coins, true)]
+    public void WatchRewardedAd_ForATrial_LocksBothSelectorsBrowseButtons(RewardType type, bool stillInteractable)
+    {
+        var button = new GameObject("Try").AddComponent<SetAdRewardType>();
+        button.type = type;
+
+        menu.WatchRewardedAd(button);
+
+        Assert.Equal(stillInteractable, bikes.bikeUI.nextButton!.Interactable);
+        Assert.Equal(stillInteractable, riders.characterUI.prevButton!.Interactable);
+    }
+
     [Fact]
     public void SelectBike_InTheMenu_SelectsEndsTheTrialAndOpensTheWorldPage()
     {
