@@ -133,6 +133,7 @@ internal static class Program
     /// <summary>Leaving the window pauses the app; coming back may show the app-open advert.</summary>
     private static void OnFocusChanged(bool focused)
     {
+        Engine.Platform.Device.NotifyFocus(focused);
         if (AppOpenAdManager.instance.IsAlive())
         {
             AppOpenAdManager.instance.OnApplicationPause(!focused);

@@ -1,13 +1,16 @@
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Platform;
 using ThrottleRidge.Engine.Platform.Settings;
 using ThrottleRidge.Engine.UI;
+using EngineDevice = ThrottleRidge.Engine.Platform.Device;
 
 namespace ThrottleRidge.Game;
 
 /// <summary>
-/// The device facilities the services use: network reachability and the short toast message. The desktop
-/// device layer replaces <see cref="Reachability"/> and <see cref="ToastHandler"/>; until then reachability
-/// follows the network setting and a toast is a log line (and the interface's toast when the interface runs).
+/// The device facilities the services use: network reachability and the short toast message, over the engine's
+/// device. Reachability follows the network setting (forced offline or online, else the device's own check);
+/// a toast is a log line, the device's current toast, and the interface's toast when the interface runs. Tests
+/// may replace <see cref="Reachability"/> and <see cref="ToastHandler"/>.
 /// </summary>
 public static class Device
 {
@@ -18,6 +21,7 @@ public static class Device
     public static Action<string> ToastHandler { get; set; } = message =>
     {
         Log.Info("Toast: " + message);
+        EngineDevice.ShowToast(message);
         if (UiSystem.Current is not null)
         {
             UiToast.Show(message);
@@ -35,7 +39,15 @@ public static class Device
         ToastShown?.Invoke(message);
     }
 
-    /// <summary>Reachability from the network setting: forced offline or online, or online by default.</summary>
-    public static void UseSettings(NetworkSettings settings) =>
-        Reachability = settings.Mode == NetworkMode.Offline ? () => false : () => true;
+    /// <summary>Reachability from the network setting: forced offline or online, or the device's own check.</summary>
+    public static void UseSettings(NetworkSettings settings)
+    {
+        EngineDevice.ReachabilityMode = settings.Mode switch
+        {
+            NetworkMode.Offline => ReachabilityMode.ForcedOffline,
+            NetworkMode.Online => ReachabilityMode.ForcedOnline,
+            _ => ReachabilityMode.Auto,
+        };
+        Reachability = static () => EngineDevice.InternetReachability != NetworkReachability.NotReachable;
+    }
 }

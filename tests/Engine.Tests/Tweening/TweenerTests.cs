@@ -1,4 +1,5 @@
 using System.Numerics;
+using ThrottleRidge.Engine.Animation;
 using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Engine.Tweening;
 
@@ -321,8 +322,8 @@ public sealed class TweenerTests : IDisposable
     public void CustomEase_FollowsTheCurve()
     {
         var value = 0f;
-        var curve = Animation.AnimationCurve.Linear(0f, 0f, 1f, 1f);
-        curve.AddKey(new Animation.Keyframe(0.5f, 1f));
+        var curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        curve.AddKey(new Keyframe(0.5f, 1f));
 
         Tween.To(() => value, v => value = v, 10f, 1f).SetEase(curve);
         host.RunFrames(4);

@@ -1,0 +1,213 @@
+using System.Numerics;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Animation;
+using ThrottleRidge.Engine.Audio;
+using ThrottleRidge.Engine.Physics;
+
+namespace ThrottleRidge.Game.Bike;
+
+/// <summary>
+/// Builds the starter bike and its rider in code, with the layers the game relies on: frame 9, wheels 12, rider
+/// body 8, trigger body 17. Every body is held in the riding plane (no x travel, pitch only) until the bike dies.
+/// </summary>
+public static class BikeTemplateBuilder
+{
+    public const int FrameLayer = 9;
+
+    /// <summary>Plane lock of the riding bodies: they move in y and z and turn about x only.</summary>
+    public const RigidbodyConstraints RidingPlane =
+        RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
+
+    /// <summary>Height of the root above flat ground when both wheels rest on it.</summary>
+    public static float RideHeight(BikeSetup setup) => setup.WheelRadius - setup.AxleHeight;
+
+    /// <summary>The rider first (the bike finds him when it wakes), then the bike, with its root at <paramref name="position"/>.</summary>
+    public static MotoX Spawn(Vector3 position, BikeSetup? setup = null)
+    {
+        setup ??= new BikeSetup();
+        BuildRider(position + setup.RiderOffset);
+        return BuildBike(position, setup);
+    }
+
+    public static MotoX BuildBike(Vector3 position, BikeSetup setup)
+    {
+        var root = new GameObject("Bike") { Layer = FrameLayer };
+        root.SetActive(false);
+        root.Transform.Position = position;
+        root.AddComponent<BoxCollider>().Size = setup.FrameSize;
+        var frame = root.AddComponent<Rigidbody>();
+        frame.Mass = setup.FrameMass;
+        frame.Constraints = RidingPlane;
+
+        var centre = Child(root, "CenterOfMass", setup.CenterOfMass, root.Layer);
+        var trigger = Child(root, "Trigger", Vector3.Zero, CameraSwitch.BikeTriggerLayer);
+        var triggerBox = trigger.AddComponent<BoxCollider>();
+        triggerBox.Size = setup.FrameSize + new Vector3(0f, 0.4f, 0.6f);
+        triggerBox.IsTrigger = true;
+
+        var rear = Wheel(root, "RearWheel", new Vector3(0f, setup.AxleHeight, -setup.WheelBase / 2f), frame, setup);
+        var front = Wheel(root, "FrontWheel", new Vector3(0f, setup.AxleHeight, setup.WheelBase / 2f), frame, setup);
+        var riderBody = RiderBody(root, setup);
+
+        var joint = root.AddComponent<ConfigurableJoint>();
+        joint.Axis = Vector3.UnitZ;
+        joint.SecondaryAxis = Vector3.UnitY;
+        joint.Anchor = setup.RiderOffset;
+        joint.XMotion = ConfigurableJointMotion.Limited;
+        joint.YMotion = ConfigurableJointMotion.Locked;
+        joint.ZMotion = ConfigurableJointMotion.Locked;
+        joint.AngularXMotion = ConfigurableJointMotion.Locked;
+        joint.AngularYMotion = ConfigurableJointMotion.Locked;
+        joint.AngularZMotion = ConfigurableJointMotion.Locked;
+        joint.LinearLimit = new SoftJointLimit(setup.RiderTravel);
+        joint.XDrive = new JointDrive(setup.RiderSpring, setup.RiderDamper, setup.RiderMaxForce);
+        joint.ConnectedBody = riderBody;
+
+        var motoX = root.AddComponent<MotoX>();
+        motoX.riderTransform = riderBody.Transform;
+        motoX.engineSound = EngineSound(root);
+        var controller = root.AddComponent<MotoXController>();
+        controller.power = setup.Power;
+        controller.speed = setup.Speed;
+        controller.tiltX = setup.TiltX;
+        controller.bodyJoint = joint;
+        controller.rearWheel = rear;
+        controller.frontWheel = front;
+        controller.centerOfMass = centre.Transform;
+        root.AddComponent<Features>();
+        root.AddComponent<BikeTyreFilter>();
+        root.AddComponent<FlipCalculator>();
+        root.AddComponent<AirTime>();
+        var markers = root.AddComponent<MotoXCharacterIK>();
+        markers.riderBody = Child(riderBody.GameObject, "RiderHips", setup.HipsOffset, riderBody.GameObject.Layer).Transform;
+        markers.leftFoot = Child(root, "LeftPeg", setup.PegOffset with { X = -setup.PegOffset.X }, root.Layer).Transform;
+        markers.rightFoot = Child(root, "RightPeg", setup.PegOffset, root.Layer).Transform;
+        markers.leftHand = Child(root, "LeftGrip", setup.GripOffset with { X = -setup.GripOffset.X }, root.Layer).Transform;
+        markers.rightHand = Child(root, "RightGrip", setup.GripOffset, root.Layer).Transform;
+        markers.lookAt = Child(root, "LookAt", new Vector3(0f, 0.8f, 6f), root.Layer).Transform;
+
+        root.SetActive(true);
+        return motoX;
+    }
+
+    public static MotoXCharacter BuildRider(Vector3 position)
+    {
+        var rider = new GameObject("Rider") { Layer = MotoXCharacterRagdoll.RiderLayer };
+        rider.SetActive(false);
+        rider.Transform.Position = position;
+        var rig = HumanoidRigBuilder.Build(rider.Transform);
+        var animator = rider.AddComponent<Animator>();
+        animator.AddState("Ride", null);
+        var ragdoll = rider.AddComponent<MotoXCharacterRagdoll>();
+        var character = rider.AddComponent<MotoXCharacter>();
+
+        // The ragdoll hangs from the hips so that, hidden, it travels with the rider and falls from where he was.
+        var hips = rig.GetBone(HumanBone.Hips)!.GameObject;
+        var ragdollRoot = Child(hips, "RagdollRoot", Vector3.Zero, MotoXCharacterRagdoll.RiderLayer);
+        var torso = Bone(ragdollRoot, "RagdollTorso", new Vector3(0f, 0.15f, 0f), 25f, capsuleHeight: 0.7f, radius: 0.18f);
+        var head = Bone(ragdollRoot, "RagdollHead", new Vector3(0f, 0.65f, 0f), 5f, capsuleHeight: 0f, radius: 0.13f);
+        var neck = head.GameObject.AddComponent<HingeJoint>();
+        neck.Anchor = new Vector3(0f, -0.13f, 0f);
+        neck.ConnectedBody = torso;
+        ragdoll.root = torso.Transform;
+        character.root = ragdollRoot.Transform;
+        rider.SetActive(true);
+        return character;
+    }
+
+    /// <summary>The engine-sound object: hidden until the throttle (or the level's start) shows it.</summary>
+    private static GameObject EngineSound(GameObject root)
+    {
+        var sound = Child(root, "EngineSound", Vector3.Zero, root.Layer);
+        var note = sound.AddComponent<MotoXEngineNote>();
+        note._idleClip = BikeSounds.Sounds.Get(SoundNames.EngineIdle);
+        note._gearClip = BikeSounds.Sounds.Get(SoundNames.EngineGear);
+        note._forsageClip = BikeSounds.Sounds.Get(SoundNames.EngineAccel);
+        sound.SetActive(false);
+        return sound;
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector3 localPosition, int layer)
+    {
+        var child = new GameObject(name) { Layer = layer };
+        child.Transform.SetParent(parent.Transform, false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    private static MotoXWheel Wheel(GameObject root, string name, Vector3 axle, Rigidbody frame, BikeSetup setup)
+    {
+        // The axle rides on a sprung slider along the frame's up axis (the suspension); the wheel turns on the axle.
+        var carrier = Child(root, name + "Axle", axle, MotoXKillTrigger.BikePartLayer);
+        var axleBody = carrier.AddComponent<Rigidbody>();
+        axleBody.Mass = setup.AxleMass;
+        axleBody.InertiaTensor = new Vector3(0.05f);
+        axleBody.Constraints = RidingPlane;
+        var spring = carrier.AddComponent<ConfigurableJoint>();
+        spring.Axis = Vector3.UnitY;
+        spring.SecondaryAxis = Vector3.UnitZ;
+        spring.XMotion = ConfigurableJointMotion.Limited;
+        spring.YMotion = ConfigurableJointMotion.Locked;
+        spring.ZMotion = ConfigurableJointMotion.Locked;
+        spring.AngularXMotion = ConfigurableJointMotion.Locked;
+        spring.AngularYMotion = ConfigurableJointMotion.Locked;
+        spring.AngularZMotion = ConfigurableJointMotion.Locked;
+        spring.LinearLimit = new SoftJointLimit(setup.SuspensionTravel);
+        spring.XDrive = new JointDrive(setup.SuspensionSpring, setup.SuspensionDamper, float.PositiveInfinity);
+        spring.ConnectedBody = frame;
+
+        var wheel = Child(root, name, axle, MotoXKillTrigger.BikePartLayer);
+        var tyre = wheel.AddComponent<SphereCollider>();
+        tyre.Radius = setup.WheelRadius;
+        tyre.Material = new PhysicMaterial("Tyre")
+        {
+            DynamicFriction = setup.WheelFriction,
+            StaticFriction = setup.WheelFriction,
+            FrictionCombine = PhysicMaterialCombine.Maximum,
+        };
+        var body = wheel.AddComponent<Rigidbody>();
+        body.Mass = setup.WheelMass;
+        body.Constraints = RidingPlane;
+        body.AngularDrag = 0.01f;
+        var hinge = wheel.AddComponent<HingeJoint>();
+        hinge.Axis = Vector3.UnitX;
+        hinge.ConnectedBody = axleBody;
+        return wheel.AddComponent<MotoXWheel>();
+    }
+
+    private static Rigidbody RiderBody(GameObject root, BikeSetup setup)
+    {
+        var riderObject = Child(root, "RiderBody", setup.RiderOffset, MotoXCharacterRagdoll.RiderLayer);
+        var capsule = riderObject.AddComponent<CapsuleCollider>();
+        capsule.Radius = setup.RiderRadius;
+        capsule.Height = setup.RiderHeight;
+        capsule.Direction = 1;
+        var head = Child(riderObject, "Head", setup.HeadOffset, MotoXCharacterRagdoll.RiderLayer);
+        head.AddComponent<SphereCollider>().Radius = setup.HeadRadius;
+        var body = riderObject.AddComponent<Rigidbody>();
+        body.Mass = setup.RiderMass;
+        body.Constraints = RidingPlane;
+        riderObject.AddComponent<MotoXDriver>().mask = setup.DriverMask;
+        return body;
+    }
+
+    private static Rigidbody Bone(GameObject parent, string name, Vector3 localPosition, float mass, float capsuleHeight, float radius)
+    {
+        var bone = Child(parent, name, localPosition, MotoXCharacterRagdoll.RiderLayer);
+        if (capsuleHeight > 0f)
+        {
+            var capsule = bone.AddComponent<CapsuleCollider>();
+            capsule.Radius = radius;
+            capsule.Height = capsuleHeight;
+            capsule.Direction = 1;
+        }
+        else
+        {
+            bone.AddComponent<SphereCollider>().Radius = radius;
+        }
+
+        var body = bone.AddComponent<Rigidbody>();
+        body.Mass = mass;
+        return body;
+    }
+}
