@@ -207,7 +207,7 @@ public sealed class BikeSelection : Behaviour, IGarageSelector, IGarageDisplay
         isTrying = false;
         if (MenuUI.instance is not { } menu)
         {
-            GameGarage.GarageBackButton?.Invoke();
+            GameGarage.GarageBackButton();
             return;
         }
 
@@ -231,7 +231,7 @@ public sealed class BikeSelection : Behaviour, IGarageSelector, IGarageDisplay
         }
         else
         {
-            GameGarage.TryLevel?.Invoke();
+            GameGarage.TryLevel();
         }
     }
 

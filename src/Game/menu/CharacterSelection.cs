@@ -198,7 +198,7 @@ public sealed class CharacterSelection : Behaviour, IGarageSelector, IGarageDisp
         isTrying = false;
         if (MenuUI.instance is not { } menu)
         {
-            GameGarage.CharacterBackButton?.Invoke();
+            GameGarage.CharacterBackButton();
             return;
         }
 
@@ -221,7 +221,7 @@ public sealed class CharacterSelection : Behaviour, IGarageSelector, IGarageDisp
         }
         else
         {
-            GameGarage.TryLevel?.Invoke();
+            GameGarage.TryLevel();
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class CheckInternet : Behaviour
     public GameObject? noInternetPanel;
 
     /// <summary>Whether the game scene's pause panel is on show; the retry leaves a paused game paused.</summary>
-    public static Func<bool> GamePaused { get; set; } = () => false;
+    public static Func<bool> GamePaused { get; set; } = () => GameUI.instance.IsAlive() && GameUI.instance!.pausePanel?.ActiveSelf == true;
 
     private static bool Offline => !Device.IsInternetReachable && AdAndAnalyticsManager.state_NoInternet;
 

@@ -76,14 +76,52 @@ public interface IBikeStats
 }
 
 /// <summary>
-/// The game scene's side of the garage, installed by its controller: back from the bike or rider page, and the
-/// restart into a tried item (next level once the finish is crossed, else the same level).
+/// The game scene's side of the garage: back from the bike or rider page, and the restart into a tried item
+/// (the next level once the finish has been crossed, else the same level). By default they go to the game
+/// screen; <see cref="FinishCrossed"/> is installed by the finish line.
 /// </summary>
 public static class GameGarage
 {
-    public static Action? GarageBackButton { get; set; }
+    public static Func<bool> FinishCrossed { get; set; } = () => false;
 
-    public static Action? CharacterBackButton { get; set; }
+    public static Action GarageBackButton { get; set; } = () => Screen()?.GarageBackButton();
 
-    public static Action? TryLevel { get; set; }
+    public static Action CharacterBackButton { get; set; } = () => Screen()?.CharacterBackButton();
+
+    public static Action TryLevel { get; set; } = () =>
+    {
+        if (Screen() is { } screen)
+        {
+            if (FinishCrossed())
+            {
+                screen.TryNextLevel();
+            }
+            else
+            {
+                screen.RestartTryLevel();
+            }
+        }
+    };
+
+    private static GameUI? Screen() => GameUI.instance.IsAlive() ? GameUI.instance : null;
+}
+
+/// <summary>The one-level trial flags of the garage and of a locked level, as the game screen reads them.</summary>
+public sealed class TrialFlags : ITrialFlags
+{
+    public static readonly TrialFlags Instance = new();
+
+    public bool BikeTrying
+    {
+        get => BikeSelection.isTrying;
+        set => BikeSelection.isTrying = value;
+    }
+
+    public bool CharacterTrying
+    {
+        get => CharacterSelection.isTrying;
+        set => CharacterSelection.isTrying = value;
+    }
+
+    public bool LevelTrying => MenuUI.isTryingLevel;
 }

@@ -182,3 +182,32 @@ public sealed class GarageTests : IDisposable
         Assert.True(menu.worldPanel!.ActiveSelf);
     }
 }
+
+public sealed class GarageInGameTests : IDisposable
+{
+    private readonly GameTestContext context = new();
+    private readonly Action gameBack = GameGarage.GarageBackButton;
+
+    public void Dispose()
+    {
+        GameGarage.GarageBackButton = gameBack;
+        BikeSelection.isTrying = false;
+        context.Dispose();
+    }
+
+    [Fact]
+    public void SelectBike_WithoutTheMenu_GoesBackThroughTheGameScreen()
+    {
+        var backs = 0;
+        GameGarage.GarageBackButton = () => backs++;
+        var bikes = new GameObject("Bikes").AddComponent<BikeSelection>();
+        bikes.currentBikeIndex = 3;
+        TrialFlags.Instance.BikeTrying = true;
+
+        bikes.SelectBike();
+
+        Assert.Equal(1, backs);
+        Assert.Equal(3, StaticVariables.SelectedBikeIndex);
+        Assert.False(TrialFlags.Instance.BikeTrying);
+    }
+}

@@ -142,7 +142,7 @@ public sealed class StartupTests : IDisposable
         }
         finally
         {
-            CheckInternet.GamePaused = () => false;
+            CheckInternet.GamePaused = () => GameUI.instance.IsAlive() && GameUI.instance!.pausePanel?.ActiveSelf == true;
         }
     }
 
