@@ -198,6 +198,8 @@ public sealed class GarageInGameTests : IDisposable
     [Fact]
     public void SelectBike_WithoutTheMenu_GoesBackThroughTheGameScreen()
     {
+        // A menu controller left by an earlier test's engine is not this run's.
+        MenuUI.instance = null;
         var backs = 0;
         GameGarage.GarageBackButton = () => backs++;
         var bikes = new GameObject("Bikes").AddComponent<BikeSelection>();
