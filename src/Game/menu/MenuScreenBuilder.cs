@@ -240,7 +240,8 @@ public static partial class MenuScreenBuilder
         musicSource.PlayOnAwake = false;
         musicSource.Loop = true;
         sound.music = musicSource;
-        sound.musicClips = [.. Enumerable.Range(1, 3).Select(i => SoundManager.Bank.TryGet(Engine.Audio.SoundNames.Music(i)))];
+        // The menu plays only the first piece; the game's sound manager holds all three.
+        sound.musicClips = [SoundManager.Bank.TryGet(Engine.Audio.SoundNames.Music(1))];
         sound.buttonSound = SoundManager.Bank.TryGet(Engine.Audio.SoundNames.Click);
 
         var controlsRow = Row(card, "Mirrored controls", 2);

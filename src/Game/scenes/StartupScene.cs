@@ -16,6 +16,11 @@ public static class StartupScene
         new GameObject("GDPRScript").AddComponent<GDPRScript>();
         var (bar, text) = LoadingBarUi.Build("StartupCanvas");
         var init = new GameObject("InitAds").AddComponent<InitAds>();
+
+        // Synthesising the sounds takes seconds; it runs on worker threads while the bar is up.
+        _ = Task.Run(SoundManager.Bank.BuildAll).ContinueWith(
+            task => Log.Exception(task.Exception!.GetBaseException(), "building the sound bank at start-up"),
+            TaskContinuationOptions.OnlyOnFaulted);
         init.loadingBar = bar;
         init.loadinginfo = text;
     }
