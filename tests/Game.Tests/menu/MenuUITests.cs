@@ -183,6 +183,35 @@ public sealed class MenuUITests : IDisposable
         Assert.All(menu.coinTexts, label => Assert.Equal("5000", label.Text));
     }
 
+    [Theory]
+    [InlineData(1, "Bike2Home")]
+    [InlineData(2, "Char2Home")]
+    [InlineData(3, "PProfile2Home")]
+    [InlineData(4, "Settings2Home")]
+    [InlineData(5, "DRewards2Home")]
+    [InlineData(6, "World2Home")]
+    public void UIHome_AdIndex_CountsItsInterstitialOccasion(int adIndex, string placement)
+    {
+        var menu = Open();
+        foreach (var key in Placements.InterstitialKeys)
+        {
+            Placements.Get(key).State = false;
+        }
+
+        var ads = AdAndAnalyticsManager.instance!;
+        var counts = Placements.InterstitialKeys.ToDictionary(k => k, k => Count(ads, k));
+
+        menu.UIHome(adIndex);
+
+        foreach (var key in Placements.InterstitialKeys)
+        {
+            Assert.Equal(counts[key] + (key == placement ? 1 : 0), Count(ads, key));
+        }
+
+        static int Count(AdAndAnalyticsManager ads, string key) =>
+            (int)(typeof(AdAndAnalyticsManager).GetProperty("lc_" + key)?.GetValue(ads) ?? 0);
+    }
+
     private MenuUI Open()
     {
         context.CreateCoordinator(start: false);
