@@ -75,6 +75,7 @@ internal static class Program
         DemoScene.Register();
         RenderBenchmarkScene.Register();
         UiGallery.Register();
+        MenuSideScenes.Register();
         GameScene.Register();
     }
 
