@@ -108,16 +108,16 @@ public sealed partial class GameManager : Behaviour, IGameManager
 
     private static bool CharacterTrying => GameLinks.Trials?.CharacterTrying == true;
 
-    // The garage's try-out indexes are not in the game yet; a tried bike or rider is the selected one for now.
-    private static int BikeIndex => StaticVariables.SelectedBikeIndex;
+    private static int BikeIndex => BikeTrying ? BikeSelection.tempBikeIndex : StaticVariables.SelectedBikeIndex;
 
-    private static int CharacterIndex => StaticVariables.SelectedCharacterIndex;
+    private static int CharacterIndex => CharacterTrying ? CharacterSelection.tempCharIndex : StaticVariables.SelectedCharacterIndex;
 
     protected override void Awake()
     {
         instance = this;
         GameLinks.GameManager = this;
         GameLinks.Checkpoints = CheckpointRecord.Instance;
+        GameLinks.Trials ??= TrialFlags.Instance;
         BikeLinks.LevelBike = () => moto.IsAlive() ? moto : null;
     }
 

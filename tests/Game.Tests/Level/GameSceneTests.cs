@@ -48,6 +48,27 @@ public sealed class GameSceneTests : IDisposable
         Assert.Single(fixture.Game.Events(AnalyticsService.EventLevelStart));
     }
 
+    [Theory]
+    [InlineData(false, false, GameMode.Medium, "Medium", "Bike 1", "Biker 1")]
+    [InlineData(true, true, GameMode.Hard, "Hard", "Trying Bike 1", "Trying Biker 1")]
+    public void FreshStart_ReportsTheModeWorldAndTheTemplatesInUse(bool bikeTrying, bool riderTrying, GameMode mode, string modeName, string bike, string rider)
+    {
+        BikeSelection.isTrying = bikeTrying;
+        BikeSelection.tempBikeIndex = 0;
+        CharacterSelection.isTrying = riderTrying;
+        CharacterSelection.tempCharIndex = 0;
+        StaticVariables.CurrentWorldIndex = 0;
+
+        Load(1, mode);
+
+        var start = Assert.Single(fixture.Game.Events(AnalyticsService.EventLevelStart)).Parameters;
+        Assert.Equal(modeName, start["Current_Level_Mode"]);
+        Assert.Equal("World1", start["Current_World"]);
+        Assert.Equal("Level - 2", start["User_Current_Level"]);
+        Assert.Equal(bike, start["Current_Bike"]);
+        Assert.Equal(rider, start["Current Character"]);
+    }
+
     [Fact]
     public void Respawn_StartsAtTheRecordWithItsTimeAndKeepsTheTotalTimer()
     {

@@ -22,6 +22,9 @@ public class LevelFixture : GameUiFixture
         StartPoint.instance = null;
         EndPoint.instance = null;
         LevelLinks.Reset();
+        BikeSelection.isTrying = false;
+        CharacterSelection.isTrying = false;
+        MenuUI.isTryingLevel = false;
         Time.TimeScale = 1f;
     }
 
