@@ -126,7 +126,11 @@ internal static class Program
             return 2;
         }
 
-        host.AddLayer(new DemoHud(host.Text, "Throttle Ridge", "F3 timings   F4 debug view   P pause   N step   F11 fullscreen"));
+        if (SceneManager.ActiveScene.Name == DemoScene.Name)
+        {
+            host.AddLayer(new DemoHud(host.Text, "Throttle Ridge", "F3 timings   F4 debug view   P pause   N step   F11 fullscreen"));
+        }
+
         host.Overlay.Visible = options.Overlay;
         var frames = options.Frames ?? (options.Screenshot is null ? null : 3);
         host.Run(frames, options.Screenshot);
