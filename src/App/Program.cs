@@ -82,10 +82,11 @@ internal static class Program
     private static bool LoadScene(CommandLineOptions options)
     {
         var playLevel = GameSceneOptions.Apply(options.Get("level"), options.Get("mode"));
-        var name = options.Scene ?? (playLevel ? GameScene.Name : DemoScene.Name);
+        // The game starts where a player starts: the start-up scene, then the menu.
+        var name = options.Scene ?? (playLevel ? GameScene.Name : StartupScene.Name);
         if (!SceneManager.IsRegistered(name))
         {
-            Log.Error($"No scene named '{name}'; the scenes are {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");
+            Log.Error($"No scene named '{name}'; the scenes are {StartupScene.Name}, {StaticVariables.menuSceneName}, {GameScene.Name}, {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");
             return false;
         }
 

@@ -15,7 +15,7 @@ public sealed class CommandLineOptions
 
         Usage: ThrottleRidge [options]
 
-          --scene NAME          load a registered scene (default: the demo scene)
+          --scene NAME          load a registered scene (default: the game's start-up scene)
           --quality LEVEL       low, medium or high (default: medium)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles it)
           --overlay             start with the timings overlay shown (F3 toggles it)
