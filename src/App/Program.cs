@@ -74,6 +74,7 @@ internal static class Program
         DemoScene.Register();
         RenderBenchmarkScene.Register();
         UiGallery.Register();
+        MenuSideScenes.Register();
         Game.Bike.Sandbox.BikeSandbox.Register();
     }
 

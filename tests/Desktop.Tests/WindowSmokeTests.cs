@@ -1,4 +1,3 @@
-using Raylib_cs;
 using ThrottleRidge.Desktop.Samples;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
@@ -43,12 +42,12 @@ public sealed unsafe class WindowSmokeTests : IDisposable
         RenderSettings.FogDensity = 0.12f;
         host.Run(frames: 2, screenshotPath: thick);
 
-        var a = ReadPixels(light);
-        var b = ReadPixels(thick);
+        var a = ScreenshotPixels.Read(light);
+        var b = ScreenshotPixels.Read(thick);
         Assert.Equal(1280 * 720, a.Length);
-        Assert.True(DistinctColours(a) > 500, "the first picture looks blank");
-        Assert.True(DistinctColours(b) > 50, "the second picture looks blank");
-        Assert.True(MeanDifference(a, b) > 8.0, "thick fog did not change the picture");
+        Assert.True(ScreenshotPixels.DistinctColours(a) > 500, "the first picture looks blank");
+        Assert.True(ScreenshotPixels.DistinctColours(b) > 50, "the second picture looks blank");
+        Assert.True(ScreenshotPixels.MeanDifference(a, b) > 8.0, "thick fog did not change the picture");
     }
 
     [WindowFact]
@@ -89,7 +88,7 @@ public sealed unsafe class WindowSmokeTests : IDisposable
             DebugDraw.Enabled = false;
         }
 
-        Assert.True(MeanDifference(ReadPixels(plain), ReadPixels(debug)) > 0.2, "the debug view drew nothing");
+        Assert.True(ScreenshotPixels.MeanDifference(ScreenshotPixels.Read(plain), ScreenshotPixels.Read(debug)) > 0.2, "the debug view drew nothing");
         if (Environment.GetEnvironmentVariable("THROTTLE_RIDGE_KEEP_SHOTS") is { Length: > 0 } keep)
         {
             File.Copy(debug, Path.Combine(keep, "debug.png"), overwrite: true);
@@ -112,7 +111,7 @@ public sealed unsafe class WindowSmokeTests : IDisposable
 
         host.Run(frames: 2, screenshotPath: shot);
 
-        var pixels = ReadPixels(shot);
+        var pixels = ScreenshotPixels.Read(shot);
         var at = camera.WorldToScreenPoint(marker.Transform.Position);
         var mirrored = camera.WorldToScreenPoint(new System.Numerics.Vector3(0f, 2f, -4f));
         Assert.True(at.X > 640f, "+z should be right of the screen centre");
@@ -151,7 +150,7 @@ public sealed unsafe class WindowSmokeTests : IDisposable
         host.Run(frames: 2, screenshotPath: shot);
 
         Assert.Equal(72, host.Renderer.BatchedCorners);
-        var pixels = ReadPixels(shot);
+        var pixels = ScreenshotPixels.Read(shot);
         foreach (var position in positions)
         {
             var at = camera.WorldToScreenPoint(position);
@@ -184,36 +183,5 @@ public sealed unsafe class WindowSmokeTests : IDisposable
         var text = host.Text.Begin().Append(new string('é', 400)).Append(12.5, "0.0").Append(7);
 
         Assert.True(text.Measure(20f).X > 100f);
-    }
-
-    private static Raylib_cs.Color[] ReadPixels(string path)
-    {
-        Assert.True(File.Exists(path), $"no screenshot at {path}");
-        var image = Raylib.LoadImage(path);
-        var colours = Raylib.LoadImageColors(image);
-        var count = image.Width * image.Height;
-        var copy = new Raylib_cs.Color[count];
-        for (var i = 0; i < count; i++)
-        {
-            copy[i] = colours[i];
-        }
-
-        Raylib.UnloadImageColors(colours);
-        Raylib.UnloadImage(image);
-        return copy;
-    }
-
-    private static int DistinctColours(Raylib_cs.Color[] pixels) =>
-        pixels.Select(c => (c.R << 16) | (c.G << 8) | c.B).Distinct().Count();
-
-    private static double MeanDifference(Raylib_cs.Color[] a, Raylib_cs.Color[] b)
-    {
-        double sum = 0;
-        for (var i = 0; i < a.Length; i++)
-        {
-            sum += Math.Abs(a[i].R - b[i].R) + Math.Abs(a[i].G - b[i].G) + Math.Abs(a[i].B - b[i].B);
-        }
-
-        return sum / (a.Length * 3.0);
     }
 }

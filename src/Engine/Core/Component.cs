@@ -9,11 +9,24 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
-    internal void Attach(GameObject gameObject)
+    /// <summary>A component goes by its object's name; renaming either renames the object.</summary>
+    public override string Name
     {
-        owner = gameObject;
-        Name = gameObject.Name;
+        get => owner?.Name ?? base.Name;
+        set
+        {
+            if (owner is null)
+            {
+                base.Name = value;
+            }
+            else
+            {
+                owner.Name = value;
+            }
+        }
     }
+
+    internal void Attach(GameObject gameObject) => owner = gameObject;
 
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();

@@ -67,8 +67,20 @@ public sealed class EngineContext : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Ends the run: every object of the live scenes is destroyed (OnDisable, OnDestroy — singletons clear their
+    /// slots), so nothing of this run still counts as present, then the systems shut down.
+    /// </summary>
     public void Dispose()
     {
+        foreach (var scene in Scenes.LiveScenes)
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                Lifecycle.DestroyNow(root);
+            }
+        }
+
         foreach (var system in systems)
         {
             try

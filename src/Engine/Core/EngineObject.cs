@@ -11,7 +11,7 @@ public abstract partial class EngineObject
 {
     private string name = string.Empty;
 
-    public string Name
+    public virtual string Name
     {
         get => name;
         set => name = value ?? string.Empty;

@@ -158,4 +158,32 @@ public sealed class LifecycleTests : IDisposable
         EngineObject.DestroyImmediate(go);
         Assert.False(go.IsAlive());
     }
+
+    [Fact]
+    public void DisposingTheEngine_DestroysWhatItRan()
+    {
+        var go = new GameObject("Left over");
+        var recorder = go.AddComponent<Recorder>();
+        var kept = new GameObject("Kept");
+        EngineObject.DontDestroyOnLoad(kept);
+
+        host.Dispose();
+
+        Assert.False(go.IsAlive());
+        Assert.False(kept.IsAlive());
+        Assert.Equal("OnDestroy", recorder.Calls[^1]);
+    }
+
+    [Fact]
+    public void RenamingAnObject_RenamesItsComponents_SoFindSeesTheNewName()
+    {
+        var parent = new GameObject("Bike");
+        var child = new GameObject("Wheel");
+        child.Transform.SetParent(parent.Transform);
+
+        child.Name = "Rear Wheel";
+
+        Assert.Equal("Rear Wheel", child.Transform.Name);
+        Assert.Same(child.Transform, parent.Transform.Find("Rear Wheel"));
+    }
 }

@@ -66,11 +66,11 @@ public static partial class UiGallery
         var i = 0;
         foreach (var sprite in Sprites.All)
         {
-            var tile = Ui.Image(panel, "Tile " + sprite.Name, TopLeft, new Vector2(28f + ((i % 7) * 80f), -70f - ((i / 7) * 80f)), new Vector2(70f, 70f), Color.FromHex("#2c3b5e"), Sprites.Rounded, 14f);
+            var tile = Ui.Image(panel, "Tile " + sprite.Name, TopLeft, new Vector2(28f + ((i % 8) * 70f), -70f - ((i / 8) * 70f)), new Vector2(62f, 62f), Color.FromHex("#2c3b5e"), Sprites.Rounded, 14f);
             tile.RaycastTarget = false;
             var spin = sprite == Sprites.Star;
             var tint = sprite == Sprites.Coin ? Color.White : i % 3 == 0 ? Color.FromHex("#ffd23f") : Color.White;
-            var icon = Ui.Image(tile, sprite.Name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(46f, 46f), tint, sprite);
+            var icon = Ui.Image(tile, sprite.Name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(42f, 42f), tint, sprite);
             icon.RaycastTarget = false;
             if (spin)
             {

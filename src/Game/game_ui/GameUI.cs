@@ -1,0 +1,237 @@
+using System.Collections;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Rendering;
+using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Bike.Controls;
+
+namespace ThrottleRidge.Game;
+
+/// <summary>
+/// The controller of every panel of the game scene: the riding display, pause, results, revive, tutorial and
+/// the in-game mode and garage pages. One per scene, on the interface root; it stores itself in
+/// <see cref="instance"/> and in <see cref="SceneControllers.Game"/>. The level's other actors are reached
+/// through <see cref="GameLinks"/>.
+/// </summary>
+public sealed partial class GameUI : Behaviour, IGameScreen
+{
+    public static GameUI? instance;
+
+    /// <summary>An affordable bike (rider) was found that the win panel has not announced yet.</summary>
+    public static bool BikeAvailableCheck;
+
+    public static bool charAvailableCheck;
+
+    // Links, taken at start.
+    public IGameManager? GMI;
+    public IGarageSelector? BSI;
+    public IGarageSelector? CSI;
+
+    // Cameras.
+    public GameObject? mainCam;
+    public GameObject? garageCam;
+
+    // Panels.
+    public GameObject? inGamePanel;
+    public GameObject? pausePanel;
+    public GameObject? revivePanel;
+    public GameObject? finishPanel;
+    public GameObject? losePanel;
+    public GameObject? bikesPanel;
+    public GameObject? charactersPanel;
+    public GameObject? rateUsPanel;
+    public GameObject? modePanel;
+
+    /// <summary>Every panel; hiding all panels hides these.</summary>
+    public List<GameObject> UIPanels = [];
+
+    public GameObject? currentPanel;
+    public GameObject? lastOpenedPanel;
+    public ToModesPanelFrom toModesPanelFrom;
+
+    // Level labels.
+    public Label[] levelText = [];
+    public Label? levelNumber;
+    public Label[] currentMode = [];
+
+    // Coins and prices.
+    public Label[] coinText = [];
+    public Label[] reviveAmountText = [];
+    public Label[] RewardADText = [];
+
+    // Timers, written by the level manager every tick.
+    public Label? timerText;
+    public Label? testTimerText;
+
+    // Pause button (not interactable on the first level).
+    public Button? pasuebutton;
+    public Color pasuecolor = new(1f, 1f, 1f, 0.5f);
+    public Button? restartBtnGame;
+
+    // Controls.
+    public FlipControlSet flipControls;
+
+    /// <summary>The brake, lean and jump buttons of both layouts, released by the pause; not the throttle.</summary>
+    public MotoXMobileButtons[] mobileButtons = [];
+
+    // Stunt pop-ups.
+    public GameObject? airTime;
+    public Label? airTimeText;
+    public GameObject? frontFlip;
+    public GameObject? backFlip;
+    public RectTransform? position1;
+    public RectTransform? position2;
+    public RectTransform? position3;
+
+    /// <summary>Template of a crossed checkpoint's flag on the progress bar.</summary>
+    public GameObject? checkpointFlag;
+
+    // Notifications.
+    public GameObject[] bikeNotif = [];
+    public GameObject[] charNotif = [];
+    public GameObject? bikeAvailable;
+    public GameObject? charAvailable;
+    public GameObject[] newWorldUnlocked = [];
+    public GameObject? newBestTime;
+
+    // Mode and garage pages.
+    public Label? modePageLevelText;
+    public int tempBikeIndex;
+    public int tempCharIndex;
+
+    /// <summary>The ad unit manager and the services coordinator, when they exist (they live from start-up on).</summary>
+    private static AdSourceManager? AdUnits => AdSourceManager.instance.IsAlive() ? AdSourceManager.instance : null;
+
+    private static AdAndAnalyticsManager? Coordinator => AdAndAnalyticsManager.instance.IsAlive() ? AdAndAnalyticsManager.instance : null;
+
+    private static int LevelIndex => StaticVariables.SelectedLevelIndex;
+
+    private static int LevelNumber => LevelIndex + 1;
+
+    private static bool IsOverlayLevel => LevelIndex is >= 30 and <= 39;
+
+    private static bool IsLastLevel => LevelIndex >= StaticVariables.totalLevels - 1;
+
+    /// <summary>Object name of the panel opened last; the reward handler reports it as a place.</summary>
+    public string CurrentPanelName => currentPanel.IsAlive() ? currentPanel.Name : string.Empty;
+
+    /// <summary>Counts the coin labels up from <see cref="StaticVariables.currentCoins"/>.</summary>
+    public void SetCoinsUI() => SetCoinsUI(StaticVariables.currentCoins);
+
+    /// <summary>The flip and air-time banners the stunt trackers drive.</summary>
+    public StuntPopups Popups => popups ??= new StuntPopups(this);
+
+    private StuntPopups? popups;
+
+    protected override void Awake()
+    {
+        instance = this;
+        SceneControllers.Game = this;
+        LinkBike();
+        SetUIPanelsFalse();
+    }
+
+    protected override void Start()
+    {
+        QualitySettings.TargetFrameRate = 60;
+        AdUnits?.SquareHideBanner();
+        AdUnits?.RequestRewardedAd(RewardedAdType.ReviveRew);
+        RewardTextUpdate();
+
+        GMI = GameLinks.GameManager;
+        BSI = SceneControllers.BikeSelection;
+        CSI = SceneControllers.CharacterSelection;
+        garageCam?.SetActive(false);
+        mainCam ??= Camera.Main?.GameObject;
+
+        SetAll(levelText, "Level " + LevelNumber);
+        UIGameplay();
+        SetControls();
+        SetCoinsUI(StaticVariables.Coins);
+        SetAll(reviveAmountText, AdAndAnalyticsManager.reviveAmount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        airTime?.SetActive(false);
+        AppOpenAdManager.appOPenAd = false;
+        if (levelNumber is not null)
+        {
+            levelNumber.Text = "#" + LevelNumber;
+        }
+
+        SkipBtnSwitch(false);
+        newBestTime?.SetActive(false);
+        ShowAffordableBadges();
+        charAvailable?.SetActive(false);
+        bikeAvailable?.SetActive(false);
+        foreach (var banner in newWorldUnlocked)
+        {
+            banner?.SetActive(false);
+        }
+    }
+
+    /// <summary>While riding, the arrow keys steer the bike instead of moving the interface focus.</summary>
+    protected override void Update()
+    {
+        if (UiSystem.Current is { } system)
+        {
+            system.KeyboardNavigation = !(inGamePanel.IsAlive() && inGamePanel.ActiveInHierarchy);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+            UnlinkBike();
+        }
+    }
+
+    /// <summary>The bike reads its buttons, the mirrored setting, the tutorial and the stunt banners through its links.</summary>
+    private void LinkBike()
+    {
+        BikeLinks.FlipControls = () => StaticVariables.FlipControls;
+        BikeLinks.ControlSet = mirrored => mirrored ? flipControls.flippedControls : flipControls.normalControls;
+        BikeLinks.TutorialState = Tutorialstate;
+        BikeLinks.Popups = Popups;
+        BikeLinks.LosePanelShown = () => losePanel.IsAlive() && losePanel.ActiveInHierarchy;
+    }
+
+    private static void UnlinkBike()
+    {
+        BikeLinks.FlipControls = null;
+        BikeLinks.ControlSet = null;
+        BikeLinks.TutorialState = null;
+        BikeLinks.Popups = null;
+        BikeLinks.LosePanelShown = null;
+    }
+
+    /// <summary>Writes the coins a rewarded advert pays into every advert label.</summary>
+    public void RewardTextUpdate() => SetAll(RewardADText, AdAndAnalyticsManager.RewardAdAmount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private static void SetAll(Label[] labels, string text)
+    {
+        foreach (var label in labels)
+        {
+            if (label.IsAlive())
+            {
+                label.Text = text;
+            }
+        }
+    }
+
+    private static void Show(GameObject[] objects, bool on)
+    {
+        foreach (var item in objects)
+        {
+            item?.SetActive(on);
+        }
+    }
+
+    /// <summary>Starts a sequence handed in by another actor; a null one is skipped.</summary>
+    private void Run(IEnumerator? routine)
+    {
+        if (routine is not null)
+        {
+            StartCoroutine(routine);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using ThrottleRidge.Engine;
+
+namespace ThrottleRidge.Game;
+
+/// <summary>The three filled-star images of the win panel, first to third.</summary>
+public sealed class WinPanelStars
+{
+    public GameObject?[] starsFilled = new GameObject?[3];
+}

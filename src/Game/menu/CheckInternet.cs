@@ -1,0 +1,73 @@
+using System.Collections;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Audio;
+
+namespace ThrottleRidge.Game;
+
+/// <summary>Freezes and mutes play behind a blocking panel while the internet is unreachable (when the remote switch asks for it).</summary>
+public sealed class CheckInternet : Behaviour
+{
+    public static CheckInternet? instance;
+
+    public GameObject? noInternetPanel;
+
+    /// <summary>Whether the game scene's pause panel is on show; the retry leaves a paused game paused.</summary>
+    public static Func<bool> GamePaused { get; set; } = () => GameUI.instance.IsAlive() && GameUI.instance!.pausePanel?.ActiveSelf == true;
+
+    private static bool Offline => !Device.IsInternetReachable && AdAndAnalyticsManager.state_NoInternet;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start() => StartCoroutine(Check());
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    public void Retry()
+    {
+        if (Offline)
+        {
+            return;
+        }
+
+        if (!(SceneControllers.Game is not null && GamePaused()))
+        {
+            Time.TimeScale = 1f;
+        }
+
+        AudioListener.Volume = 1f;
+        noInternetPanel?.SetActive(false);
+        if (AdAndAnalyticsManager.instance.IsAlive())
+        {
+            _ = AdAndAnalyticsManager.instance.InitializeServicesAndStart();
+        }
+    }
+
+    private IEnumerator Check()
+    {
+        while (true)
+        {
+            if (Offline)
+            {
+                Time.TimeScale = 0f;
+                AudioListener.Volume = 0f;
+                if (noInternetPanel is not null)
+                {
+                    noInternetPanel.SetActive(true);
+                    if (noInternetPanel.GetComponent<BannerShowUIHidde>() is { Enabled: true } banner)
+                    {
+                        banner.Enabled = false;
+                        banner.Enabled = true;
+                    }
+                }
+            }
+
+            yield return new WaitForSecondsRealtime(2f);
+        }
+    }
+}

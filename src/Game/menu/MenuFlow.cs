@@ -1,0 +1,29 @@
+namespace ThrottleRidge.Game;
+
+/// <summary>
+/// Run-wide flags the menu reads when it starts, written by the game scene: a win that unlocked a new world, or
+/// an in-game button that asked for the world page, sets <see cref="ToLevelsPage"/>.
+/// </summary>
+public static class MenuFlow
+{
+    public static bool ToLevelsPage;
+
+    /// <summary>
+    /// Empties the last checkpoint record (<c>CheckPointData.lastCheckPointData</c>) when the menu starts; the
+    /// checkpoint code installs it, so the menu does not depend on the level code.
+    /// </summary>
+    public static Action ClearCheckpointRecord { get; set; } = () => { };
+}
+
+/// <summary>What the menu needs of a garage selector's 3D display: show the selected item, drop the copy on show.</summary>
+public interface IGarageDisplay
+{
+    /// <summary>Shows the profile's selected item (its display sequence runs on <paramref name="host"/>).</summary>
+    void ShowSelected(Engine.Behaviour host);
+
+    /// <summary>Destroys the copy on show, if any.</summary>
+    void DestroyCopy();
+
+    /// <summary>Redraws the garage page's labels and buttons.</summary>
+    void RefreshPage();
+}

@@ -1,0 +1,59 @@
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Rendering;
+
+namespace ThrottleRidge.Game;
+
+/// <summary>
+/// The device and renderer facilities the menu side uses. Frame rate, quality level and the main camera go to the
+/// renderer; device memory and URL opening stay delegates until the device layer reaches the game (the executable
+/// replaces them; headless they only log).
+/// </summary>
+public static class MenuPlatform
+{
+    /// <summary>Frames per second the loop aims at (the scenes set 60).</summary>
+    public static int TargetFrameRate
+    {
+        get => QualitySettings.TargetFrameRate;
+        set => QualitySettings.TargetFrameRate = value;
+    }
+
+    /// <summary>The engine's quality level (0 low, 1 medium, 2 high).</summary>
+    public static int QualityLevel => QualitySettings.Level;
+
+    /// <summary>The device's memory in megabytes.</summary>
+    public static Func<int> SystemMemoryMegabytes { get; set; } = () => 8192;
+
+    /// <summary>Opens an http(s) address in the browser or the store; never through a shell.</summary>
+    public static Action<string> UrlOpener { get; set; } = url => Log.Info("Open URL: " + url);
+
+    /// <summary>The main camera's transform.</summary>
+    public static Func<Transform?> MainCamera { get; set; } = () => Camera.Main?.Transform;
+
+    public static void SetQualityLevel(int level) => QualitySettings.SetQualityLevel(level);
+
+    /// <summary>Opens <paramref name="url"/> when it is an absolute http or https address; anything else is logged and ignored.</summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Not opening \"{url}\": only http and https addresses are opened");
+            return false;
+        }
+
+        UrlOpener(uri.AbsoluteUri);
+        return true;
+    }
+
+    /// <summary>Back to the headless defaults (a new run, or a test).</summary>
+    public static void Reset()
+    {
+        TargetFrameRate = 60;
+        SystemMemoryMegabytes = () => 8192;
+        UrlOpener = url => Log.Info("Open URL: " + url);
+        MainCamera = () => Camera.Main?.Transform;
+        if (QualitySettings.Level != QualitySettings.DefaultLevel)
+        {
+            QualitySettings.SetQualityLevel(QualitySettings.DefaultLevel);
+        }
+    }
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Audio;
+using ThrottleRidge.Engine.UI;
+
+namespace ThrottleRidge.Game;
+
+/// <summary>
+/// The game's music and sound settings: sound and music switches, the master volume in steps of 0.1, the music
+/// of each world, and one-shot effects for every other behaviour. The music ignores the master volume.
+/// </summary>
+public sealed class SoundManager : Behaviour
+{
+    public const float VolumeStep = 0.1f;
+
+    public static SoundManager? instance;
+
+    public GameObject? soundOnButton;
+    public GameObject? soundOffButton;
+    public Image? soundVolumeSlider;
+    public Button? soundPlusButton;
+    public Button? soundMinusButton;
+    public GameObject? musicOnButton;
+    public GameObject? musicOffButton;
+    public Label? musicOnOffText;
+    public AudioSource? music;
+    public AudioClip?[] musicClips = [];
+
+    public AudioClip? winClip;
+    public AudioClip? buttonSound;
+    public AudioClip?[] femaleExcitementClips = [];
+    public AudioClip?[] maleExcitementClips = [];
+    public AudioClip? checkpointClip;
+    public AudioClip? woohooClip;
+
+    private static SoundBank? bank;
+
+    /// <summary>The synthesised sounds, built on first use and kept for the run.</summary>
+    public static SoundBank Bank => bank ??= new SoundBank();
+
+    /// <summary>The registered manager, or a new one on an object kept across scene loads.</summary>
+    public static SoundManager Instance
+    {
+        get
+        {
+            if (instance.IsAlive())
+            {
+                return instance!;
+            }
+
+            var go = new GameObject("Sound Manager");
+            EngineObject.DontDestroyOnLoad(go);
+            return go.AddComponent<SoundManager>();
+        }
+    }
+
+    /// <summary>Plays <paramref name="clip"/> once on a temporary object that goes when the clip has ended.</summary>
+    public static void Play(AudioClip? clip)
+    {
+        if (clip is null)
+        {
+            return;
+        }
+
+        var go = new GameObject("AudioSource");
+        var source = go.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = clip;
+        source.Play();
+        EngineObject.Destroy(go, clip.Length);
+    }
+
+    public static void PlayClipAtPoint(AudioClip? clip, Vector3 point) => AudioSource.PlayClipAtPoint(clip, point);
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        if (music is not null)
+        {
+            music.IgnoreListenerVolume = true;
+        }
+
+        SoundUI();
+        MusicUI();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    public void SoundButton()
+    {
+        StaticVariables.SoundOn = !StaticVariables.SoundOn;
+        SoundUI();
+    }
+
+    public void MusicButton()
+    {
+        StaticVariables.MusicOn = !StaticVariables.MusicOn;
+        MusicUI();
+    }
+
+    public void IncreaseVolume()
+    {
+        if (StaticVariables.Volume < 1f)
+        {
+            StaticVariables.SoundOn = true;
+            StaticVariables.Volume += VolumeStep;
+        }
+
+        SoundUI();
+    }
+
+    public void DecreaseVolume()
+    {
+        var r = MathF.Round(StaticVariables.Volume, 1, MidpointRounding.ToEven);
+        if (r > 0f)
+        {
+            var volume = MathF.Round(r - VolumeStep, 1, MidpointRounding.ToEven);
+            StaticVariables.Volume = volume;
+            if (volume == 0f)
+            {
+                StaticVariables.SoundOn = false;
+            }
+        }
+
+        SoundUI();
+    }
+
+    public void SoundUI()
+    {
+        var on = StaticVariables.SoundOn;
+        var volume = StaticVariables.Volume;
+        soundOnButton?.SetActive(on);
+        soundOffButton?.SetActive(!on);
+        if (soundVolumeSlider is not null)
+        {
+            soundVolumeSlider.FillAmount = on ? volume : 0f;
+        }
+
+        AudioListener.Volume = on ? volume : 0f;
+        if (soundPlusButton is not null)
+        {
+            soundPlusButton.Interactable = volume < 1f;
+        }
+
+        if (soundMinusButton is not null)
+        {
+            soundMinusButton.Interactable = volume > 0f && on;
+        }
+    }
+
+    public void MusicUI()
+    {
+        var on = StaticVariables.MusicOn;
+        if (musicOnOffText is not null)
+        {
+            musicOnOffText.Text = on ? "on" : "off";
+        }
+
+        musicOnButton?.SetActive(on);
+        musicOffButton?.SetActive(!on);
+        if (music is null)
+        {
+            return;
+        }
+
+        music.Enabled = on;
+        if (!on)
+        {
+            return;
+        }
+
+        var clipIndex = SceneControllers.Game is not null ? WorldMusicIndex(StaticVariables.CurrentWorldIndex) : 0;
+        if (clipIndex is { } index && index < musicClips.Length && musicClips[index] is { } clip)
+        {
+            music.Clip = clip;
+        }
+
+        music.Play();
+    }
+
+    /// <summary>Which music clip a world plays in the game scene: worlds 0, 3, 6, 9 the first, 1, 4, 7, 10 the second, 2, 5, 8, 11 the third; none outside 0 to 11.</summary>
+    public static int? WorldMusicIndex(int world) => world is >= 0 and <= 11 ? world % 3 : null;
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Testing;
+using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike;
+
+namespace ThrottleRidge.Game.Tests.GameUi;
+
+/// <summary>A fresh run with the interface system, a 1920×1080 window and empty level links.</summary>
+public class GameUiFixture : IDisposable
+{
+    public GameUiFixture()
+    {
+        Screen.Resize(1920, 1080);
+        Ui = Host.AddSystem(new UiSystem());
+        GameLinks.Clear();
+        BikeLinks.Reset();
+        FlipCalculator.noOfFrontFlips = 0;
+        FlipCalculator.noOfBackFlips = 0;
+        MotoX.camMode = CamMode.dynamic;
+        GameUI.instance = null;
+        GameUI.BikeAvailableCheck = false;
+        GameUI.charAvailableCheck = false;
+        LevelProgress.instance = null;
+    }
+
+    public GameTestContext Game { get; } = new();
+
+    public HeadlessHost Host => Game.Host;
+
+    public UiSystem Ui { get; }
+
+    public static Vector2 CenterOf(Component c) => c.GetComponent<RectTransform>()!.ScreenRect.Center;
+
+    public void PointerDown(Component on)
+    {
+        Host.Input.MovePointer(CenterOf(on));
+        Host.Input.PressPointer();
+        Host.RunFrame();
+    }
+
+    public void PointerUp()
+    {
+        Host.Input.ReleasePointer();
+        Host.RunFrame();
+    }
+
+    public void Click(Component on)
+    {
+        PointerDown(on);
+        PointerUp();
+    }
+
+    public virtual void Dispose()
+    {
+        GameLinks.Clear();
+        BikeLinks.Reset();
+        GameUI.instance = null;
+        Game.Dispose();
+        Screen.Resize(1280, 720);
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,187 @@
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Storage;
+using ThrottleRidge.Engine.UI;
+
+namespace ThrottleRidge.Game.Tests.Menu;
+
+public sealed class WorldAndLevelPagesTests : IDisposable
+{
+    private readonly GameTestContext context = new();
+
+    public void Dispose()
+    {
+        MenuUI.isTryingLevel = false;
+        context.Dispose();
+    }
+
+    [Fact]
+    public void SetWorldsUI_FreshProfile_WorldZeroOpenAndCurrentOthersLockedAndGreyed()
+    {
+        var menu = Open();
+        context.Host.RunSeconds(0.3f);
+
+        var first = menu.worldUI[0];
+        Assert.True(first.button.Interactable);
+        Assert.Equal(menu.levelUI.yellow, first.border!.Color);
+        Assert.True(first.highlighter!.ActiveSelf);
+        Assert.True(first.currentHighlighter!.ActiveSelf);
+        Assert.False(first.lockIcon!.ActiveSelf);
+        foreach (var locked in menu.worldUI.Skip(1))
+        {
+            Assert.False(locked.button.Interactable);
+            Assert.True(locked.lockIcon!.ActiveSelf);
+            Assert.Equal(menu.levelUI.black, locked.border!.Color);
+            Assert.Contains(locked.button.GameObject.GetComponents<UiEffect>(), e => e.Enabled && e.ColorMode == ColorMode.Subtract && Math.Abs(e.ColorFactor - 0.7f) < 1e-6f);
+            Assert.Null(locked.button.GameObject.GetComponent<Shine>());
+        }
+
+        var level0 = menu.levelUI.levelButtons[0];
+        Assert.True(level0.button.Interactable);
+        Assert.True(level0.currentHighlighter!.ActiveSelf);
+        Assert.Equal(menu.levelUI.yellow, level0.border!.Color);
+    }
+
+    [Fact]
+    public void SetLevelsUI_LockedWorld_ItsFirstLevelIsStillOpen()
+    {
+        var menu = Open();
+
+        Assert.True(menu.levelUI.levelButtons[10].button.Interactable);
+        Assert.True(StaticVariables.IsUnlockedItem("Level", 90));
+        Assert.False(menu.levelUI.levelButtons[11].button.Interactable);
+        Assert.True(menu.levelUI.levelButtons[11].tryButton!.GameObject.ActiveSelf);
+        Assert.False(menu.worldUI[1].button.Interactable);
+    }
+
+    [Theory]
+    [InlineData(15, "50%", 0.5f, "stars: 15/30")]
+    [InlineData(7, "23%", 7f / 30f, "stars: 7/30")]
+    public void SetWorldsUI_WorldWithStars_ShowsProgressAndStars(int stars, string percent, float fill, string starsText)
+    {
+        PlayerPrefs.SetInt(ProfileKeys.WorldStars(0), stars);
+
+        var menu = Open();
+
+        var world = menu.worldUI[0];
+        Assert.True(world.progressIcon!.ActiveSelf);
+        Assert.Equal(percent, world.progressText!.Text);
+        Assert.Equal(fill, world.progressFill!.FillAmount, 5);
+        Assert.Equal(starsText, world.starsText!.Text);
+        Assert.True(world.starsText.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.True(world.inProgressLabel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void SetWorldsUI_ThirtyStars_ShowsTickOrCompletedLabelAndNoBar(bool labels, bool tick, bool completed)
+    {
+        AdAndAnalyticsManager.state_LevelNWorldButtonLabels = labels;
+        PlayerPrefs.SetInt(ProfileKeys.WorldStars(0), 30);
+
+        var menu = Open();
+
+        var world = menu.worldUI[0];
+        Assert.False(world.progressIcon!.ActiveSelf);
+        Assert.Equal(tick, world.tickIcon!.ActiveSelf);
+        Assert.Equal(completed, world.completedLabel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void LevelWonInEasy_ShowsOneStarRemainingRewardsAndModePageState()
+    {
+        StaticVariables.SetBool("Level3", true);
+        StaticVariables.SetNotNewItem("IsLevelNew", 3);
+        StaticVariables.SetLevelStars(3, 1);
+        StaticVariables.SetRewardEarnedInLevel(3, 100);
+        StaticVariables.gameMode = GameMode.Easy;
+        StaticVariables.SetBestTimeForLevel(3, 65.5f);
+
+        var menu = Open();
+
+        var button = menu.levelUI.levelButtons[3];
+        Assert.True(button.stars.stars!.ActiveSelf);
+        Assert.Equal([true, false, false], button.stars.starsFilled.Select(s => s.ActiveSelf));
+        Assert.Equal("rewards: " + ((3 * StaticVariables.levelWinReward[3]) - 100), button.remainingRewards!.Text);
+
+        StaticVariables.SelectedLevelIndex = 3;
+        menu.UIMode();
+        Assert.Equal("level 4", menu.modePageLevelText!.Text);
+        var easy = menu.modeUI[0];
+        Assert.True(easy.tickIcon!.ActiveSelf);
+        Assert.Equal("best time: 01:05.50", easy.bestTimeText!.Text);
+        Assert.False(easy.rewards!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), easy.tickIcon.Transform.Parent!.GameObject.GetComponent<Image>()!.Color);
+        foreach (var open in menu.modeUI.Skip(1))
+        {
+            Assert.False(open.tickIcon!.ActiveSelf);
+            Assert.True(open.rewards!.Transform.Parent!.GameObject.ActiveSelf);
+            Assert.False(open.bestTimeText!.Transform.Parent!.GameObject.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void SetLevelsUI_StartedNeverWon_ShowsAnEmptyStarsContainer()
+    {
+        StaticVariables.SetNotNewItem("IsLevelNew", 0);
+
+        var menu = Open();
+
+        var button = menu.levelUI.levelButtons[0];
+        Assert.True(button.stars.stars!.ActiveSelf);
+        Assert.All(button.stars.starsFilled, s => Assert.False(s.ActiveSelf));
+    }
+
+    [Fact]
+    public void SetModeUI_LevelZero_OffersEightySevenPerStar()
+    {
+        var menu = Open();
+        StaticVariables.SelectedLevelIndex = 0;
+
+        menu.SetModeUI();
+
+        Assert.Equal(["rewards: 87", "rewards: 174", "rewards: 261"], menu.modeUI.Select(m => m.rewards!.Text));
+    }
+
+    [Fact]
+    public void TryLevel_AfterTheAdvert_StartsTheLockedLevelWithoutWayBack()
+    {
+        var menu = Open();
+        menu.ThisLevel(7);
+        Assert.All(menu.levelUI.levelButtons, b => Assert.False(b.tryButton!.Interactable));
+
+        menu.StartCoroutine(menu.TryLevel());
+        context.Host.RunSeconds(0.3f);
+
+        Assert.True(MenuUI.isTryingLevel);
+        Assert.True(menu.modePanel!.ActiveSelf);
+        Assert.False(menu.backModePage!.ActiveSelf);
+        Assert.False(menu.coinsPanelModePage!.ActiveSelf);
+    }
+
+    [Fact]
+    public void UILevel_WorldOfTheHighestLevel_SnapsItsButtonToTheListOrigin()
+    {
+        StaticVariables.HighestUnlockedLevelIndex = 16;
+        StaticVariables.SetBool("World1", true);
+        var menu = Open();
+        var content = menu.levelContents[1];
+        var origin = content.CanvasPosition;
+
+        menu.UILevel(1);
+
+        var button = content.Transform.GetChild(6).GameObject.GetComponent<RectTransform>()!;
+        Assert.Equal(origin.X, button.CanvasPosition.X, 2);
+        Assert.Equal("progress: 0%", menu.currentWorldProgressText!.Text);
+        Assert.Equal(1, StaticVariables.CurrentWorldIndex);
+    }
+
+    private MenuUI Open()
+    {
+        context.CreateCoordinator(start: false);
+        new GameObject("Manager").AddComponent<MenuManager>();
+        var menu = MenuScreenBuilder.Build();
+        context.Host.RunFrame();
+        return menu;
+    }
+}
