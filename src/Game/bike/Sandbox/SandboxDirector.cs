@@ -5,12 +5,20 @@ namespace ThrottleRidge.Game.Bike.Sandbox;
 
 /// <summary>
 /// Runs the sandbox like a tiny level manager: spawns the bike and rider at the start, hands the bike to the camera
-/// switches, turns the camera onto the ragdoll after a crash, restarts on R and toggles the far view on C.
+/// switches, turns the camera onto the ragdoll after a crash, restarts on R and toggles the far view on C. B and V
+/// restart on the next bike or rider of the garage.
 /// </summary>
 public sealed class SandboxDirector : Behaviour
 {
     public const Key RestartKey = Key.R;
     public const Key CameraKey = Key.C;
+    public const Key NextBikeKey = Key.B;
+    public const Key NextRiderKey = Key.V;
+
+    /// <summary>The garage's bike and rider the next spawn uses (0-based).</summary>
+    public int bikeIndex;
+
+    public int riderIndex;
 
     private MotoX? bike;
     private GameObject? rider;
@@ -45,6 +53,16 @@ public sealed class SandboxDirector : Behaviour
         {
             Restart();
         }
+        else if (Input.GetKeyDown(NextBikeKey))
+        {
+            bikeIndex = (bikeIndex + 1) % BikeModels.Count;
+            Restart();
+        }
+        else if (Input.GetKeyDown(NextRiderKey))
+        {
+            riderIndex = (riderIndex + 1) % RiderModels.Count;
+            Restart();
+        }
         else if (Input.GetKeyDown(CameraKey) && bike.IsAlive() && !bike.died)
         {
             MotoX.camMode = MotoX.camMode == CamMode.dynamic ? CamMode.far : CamMode.dynamic;
@@ -73,9 +91,10 @@ public sealed class SandboxDirector : Behaviour
         FlipCalculator.noOfFrontFlips = 0;
         FlipCalculator.noOfBackFlips = 0;
         MotoX.camMode = CamMode.dynamic;
-        var setup = new BikeSetup();
-        bike = BikeTemplateBuilder.Spawn(BikeSandbox.Start + new Vector3(0f, BikeTemplateBuilder.RideHeight(setup) + 0.01f, 0f), setup);
-        rider = bike.character.IsAlive() ? bike.character!.GameObject : null;
+        var setup = BikeModels.Setup(bikeIndex);
+        var position = BikeSandbox.Start + new Vector3(0f, BikeTemplateBuilder.RideHeight(setup) + 0.01f, 0f);
+        rider = RiderModels.Build(riderIndex, position + setup.RiderOffset).GameObject;
+        bike = BikeModels.Build(bikeIndex, position);
         cameraSwitch = BikeSandbox.AddCameraSwitch();
     }
 

@@ -86,4 +86,20 @@ public sealed class BikeSandboxTests : IDisposable
         Assert.Single(SceneQuery.FindObjectsByType<CameraSwitch>());
         Assert.NotNull(second.GetComponent<Rigidbody>());
     }
+
+    [Theory]
+    [InlineData(SandboxDirector.NextBikeKey, "Bike 2", "Biker 1")]
+    [InlineData(SandboxDirector.NextRiderKey, "Bike 1", "Biker 2")]
+    public void NextKey_Pressed_RespawnsOnTheNextModel(Key key, string bikeName, string riderName)
+    {
+        host.Input.Press(key);
+        host.RunFrame();
+        host.Input.Release(key);
+        host.RunFrames(3);
+
+        var bike = Director.Bike!;
+        Assert.Equal(bikeName, bike.Name);
+        Assert.Equal(riderName, bike.character!.Name);
+        Assert.Single(SceneQuery.FindObjectsByType<MotoX>());
+    }
 }
