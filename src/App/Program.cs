@@ -11,6 +11,7 @@ using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game;
+using ThrottleRidge.Game.Bike.Sandbox;
 using ThrottleRidge.Game.Scenes;
 
 namespace ThrottleRidge.App;
@@ -77,6 +78,7 @@ internal static class Program
         UiGallery.Register();
         MenuSideScenes.Register();
         GameScene.Register();
+        BikeSandbox.Register();
     }
 
     private static bool LoadScene(CommandLineOptions options)
@@ -86,7 +88,7 @@ internal static class Program
         var name = options.Scene ?? (playLevel ? GameScene.Name : StartupScene.Name);
         if (!SceneManager.IsRegistered(name))
         {
-            Log.Error($"No scene named '{name}'; the scenes are {StartupScene.Name}, {StaticVariables.menuSceneName}, {GameScene.Name}, {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");
+            Log.Error($"No scene named '{name}'; the scenes are {StartupScene.Name}, {StaticVariables.menuSceneName}, {GameScene.Name}, {BikeSandbox.Name}, {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");
             return false;
         }
 

@@ -78,6 +78,7 @@ public static class BikeTemplateBuilder
         root.AddComponent<BikeTyreFilter>();
         root.AddComponent<FlipCalculator>();
         root.AddComponent<AirTime>();
+        root.AddComponent<Looks.BikeLooks>();
         var markers = root.AddComponent<MotoXCharacterIK>();
         markers.riderBody = Child(riderBody.GameObject, "RiderHips", setup.HipsOffset, riderBody.GameObject.Layer).Transform;
         markers.leftFoot = Child(root, "LeftPeg", setup.PegOffset with { X = -setup.PegOffset.X }, root.Layer).Transform;
@@ -100,6 +101,7 @@ public static class BikeTemplateBuilder
         animator.AddState("Ride", null);
         var ragdoll = rider.AddComponent<MotoXCharacterRagdoll>();
         var character = rider.AddComponent<MotoXCharacter>();
+        rider.AddComponent<Looks.RiderLooks>();
 
         // The ragdoll hangs from the hips so that, hidden, it travels with the rider and falls from where he was.
         var hips = rig.GetBone(HumanBone.Hips)!.GameObject;
