@@ -46,7 +46,6 @@ public static class GameScene
         manager.bikes = Resources.Load<BikesSO>(ContentPaths.BikesCatalog);
         manager.characters = Resources.Load<BikersSO>(ContentPaths.BikersCatalog);
 
-        manager.GameObject.AddComponent<GameSceneBikeLook>();
         GameScreenBuilder.Build();
     }
 
