@@ -91,6 +91,19 @@ public static class BikeTemplateBuilder
         return motoX;
     }
 
+    /// <summary>The crash body's arms and legs, parents before children; with torso and head, ten bones.</summary>
+    public static IReadOnlyList<RagdollLimb> RagdollLimbs { get; } =
+    [
+        new("RagdollLeftUpperLeg", null, new Vector3(-0.1f, -0.1f, 0f), new Vector3(-0.12f, -0.25f, 0.38f), 0.075f, 8f, false, 15f, 60f),
+        new("RagdollLeftLowerLeg", "RagdollLeftUpperLeg", new Vector3(-0.12f, -0.25f, 0.38f), new Vector3(-0.12f, -0.68f, 0.3f), 0.06f, 4f, true, 60f, 70f),
+        new("RagdollRightUpperLeg", null, new Vector3(0.1f, -0.1f, 0f), new Vector3(0.12f, -0.25f, 0.38f), 0.075f, 8f, false, 15f, 60f),
+        new("RagdollRightLowerLeg", "RagdollRightUpperLeg", new Vector3(0.12f, -0.25f, 0.38f), new Vector3(0.12f, -0.68f, 0.3f), 0.06f, 4f, true, 60f, 70f),
+        new("RagdollLeftUpperArm", null, new Vector3(-0.24f, 0.42f, 0f), new Vector3(-0.3f, 0.2f, 0.22f), 0.05f, 2.5f, false, 40f, 80f),
+        new("RagdollLeftLowerArm", "RagdollLeftUpperArm", new Vector3(-0.3f, 0.2f, 0.22f), new Vector3(-0.3f, 0.18f, 0.5f), 0.045f, 1.5f, true, 70f, 60f),
+        new("RagdollRightUpperArm", null, new Vector3(0.24f, 0.42f, 0f), new Vector3(0.3f, 0.2f, 0.22f), 0.05f, 2.5f, false, 40f, 80f),
+        new("RagdollRightLowerArm", "RagdollRightUpperArm", new Vector3(0.3f, 0.2f, 0.22f), new Vector3(0.3f, 0.18f, 0.5f), 0.045f, 1.5f, true, 70f, 60f),
+    ];
+
     public static MotoXCharacter BuildRider(Vector3 position)
     {
         var rider = new GameObject("Rider") { Layer = MotoXCharacterRagdoll.RiderLayer };
@@ -110,7 +123,14 @@ public static class BikeTemplateBuilder
         var head = Bone(ragdollRoot, "RagdollHead", new Vector3(0f, 0.65f, 0f), 5f, capsuleHeight: 0f, radius: 0.13f);
         var neck = head.GameObject.AddComponent<HingeJoint>();
         neck.Anchor = new Vector3(0f, -0.13f, 0f);
+        neck.Limits = new JointLimits(-40f, 40f);
+        neck.UseLimits = true;
         neck.ConnectedBody = torso;
+        foreach (var limb in RagdollLimbs)
+        {
+            Limb(ragdollRoot, limb, limb.Parent is { } parent ? ragdollRoot.Transform.Find(parent)!.GetComponent<Rigidbody>()! : torso);
+        }
+
         ragdoll.root = torso.Transform;
         character.root = ragdollRoot.Transform;
         rider.SetActive(true);
@@ -191,6 +211,47 @@ public static class BikeTemplateBuilder
         body.Constraints = RidingPlane;
         riderObject.AddComponent<MotoXDriver>().mask = setup.DriverMask;
         return body;
+    }
+
+    /// <summary>
+    /// A limb bone of the crash body: a capsule from <paramref name="limb"/>'s From to To (metres from the hips, in the
+    /// riding crouch: thighs forward, shins down, arms reaching for the bars) on a joint at From to its parent bone.
+    /// </summary>
+    private static void Limb(GameObject ragdollRoot, RagdollLimb limb, Rigidbody parent)
+    {
+        var span = limb.To - limb.From;
+        var length = span.Length();
+        var body = Bone(ragdollRoot, limb.Name, (limb.From + limb.To) * 0.5f, limb.Mass, length + (2f * limb.Radius), limb.Radius);
+        body.Transform.LocalRotation = Rotation.FromToRotation(Vector3.UnitY, span);
+        var anchor = new Vector3(0f, -0.5f * length, 0f);
+        if (limb.Hinge)
+        {
+            // Knees and elbows turn only about the body's right axis, within the bend of a real joint.
+            var hinge = body.GameObject.AddComponent<HingeJoint>();
+            hinge.Anchor = anchor;
+            hinge.Axis = body.Transform.InverseTransformDirection(Vector3.UnitX);
+            hinge.Limits = new JointLimits(-limb.Swing, limb.Twist);
+            hinge.UseLimits = true;
+            hinge.ConnectedBody = parent;
+            return;
+        }
+
+        // Hips and shoulders are ball joints: twist about the limb, swing either way, all limited.
+        var ball = body.GameObject.AddComponent<ConfigurableJoint>();
+        ball.Anchor = anchor;
+        ball.Axis = Vector3.UnitY;
+        ball.SecondaryAxis = Vector3.UnitZ;
+        ball.XMotion = ConfigurableJointMotion.Locked;
+        ball.YMotion = ConfigurableJointMotion.Locked;
+        ball.ZMotion = ConfigurableJointMotion.Locked;
+        ball.AngularXMotion = ConfigurableJointMotion.Limited;
+        ball.AngularYMotion = ConfigurableJointMotion.Limited;
+        ball.AngularZMotion = ConfigurableJointMotion.Limited;
+        ball.LowAngularXLimit = new SoftJointLimit(-limb.Twist);
+        ball.HighAngularXLimit = new SoftJointLimit(limb.Twist);
+        ball.AngularYLimit = new SoftJointLimit(limb.Swing);
+        ball.AngularZLimit = new SoftJointLimit(limb.Swing);
+        ball.ConnectedBody = parent;
     }
 
     private static Rigidbody Bone(GameObject parent, string name, Vector3 localPosition, float mass, float capsuleHeight, float radius)

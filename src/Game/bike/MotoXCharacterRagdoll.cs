@@ -72,12 +72,21 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
     /// <summary>Sets the bones up for free fall and raises <see cref="RagdollStarted"/>.</summary>
     public void Launch()
     {
+        var boneColliders = new List<Collider>();
         foreach (var bone in GetComponentsInChildren<Rigidbody>())
         {
             if (bone.GetComponent<Collider>() is not { } collider)
             {
                 continue;
             }
+
+            // The limbs overlap at the joints and cross the torso in a tumble; the bones never hit each other.
+            foreach (var other in boneColliders)
+            {
+                Physics.IgnoreCollision(collider, other);
+            }
+
+            boneColliders.Add(collider);
 
             if (physicMat is not null)
             {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Game.Bike;
 using Xunit.Abstractions;
 
@@ -177,6 +179,39 @@ public sealed class RideFeelTests(ITestOutputHelper output) : IDisposable
         var ragdoll = Assert.Single(rig.Ragdolls);
         Assert.True(ragdoll.Root!.GameObject.ActiveInHierarchy);
         Assert.False(rig.Controller.IsAlive());
+
+        // The whole body tumbles on its limited joints and comes to rest on the ground, in one piece.
+        var bones = ragdoll.GetComponentsInChildren<Rigidbody>().Where(b => b.GetComponent<Collider>() is not null).ToArray();
+        var joints = ragdoll.GetComponentsInChildren<Joint>().Where(j => j.ConnectedBody is not null).ToArray();
+        var startRotations = bones.Select(b => b.Transform.Rotation).ToArray();
+        var worstStretch = 0f;
+        var lowest = float.PositiveInfinity;
+        var fastestSpin = 0f;
+        rig.Run(5f, () =>
+        {
+            foreach (var joint in joints)
+            {
+                var stretch = Vector3.Distance(joint.Transform.TransformPoint(joint.Anchor), joint.ConnectedBody!.Transform.TransformPoint(joint.ConnectedAnchor));
+                worstStretch = float.IsNaN(stretch) ? float.NaN : MathF.Max(worstStretch, stretch);
+            }
+
+            foreach (var bone in bones)
+            {
+                lowest = MathF.Min(lowest, bone.Position.Y);
+                fastestSpin = MathF.Max(fastestSpin, bone.AngularVelocity.Length());
+            }
+        });
+
+        var turned = bones.Select((b, i) => Rotation.Angle(startRotations[i], b.Transform.Rotation)).Max();
+        var restSpeed = bones.Max(b => b.Velocity.Length());
+        output.WriteLine($"{bones.Length} bones, {joints.Length} joints: worst stretch {worstStretch:0.000} m, most turned {turned:0}°, fastest spin {fastestSpin:0.0} rad/s, lowest {lowest:0.00} m, speed after 5 s {restSpeed:0.000} m/s");
+        Assert.True(bones.Length >= 10, $"{bones.Length} bones");
+        Assert.Equal(bones.Length - 1, joints.Length);
+        Assert.All(bones, b => Assert.True(Mathf.IsFinite(b.Position) && b.Position.Y > 0f, $"{b.Name} at {b.Position}"));
+        Assert.InRange(worstStretch, 0f, 0.1f);
+        Assert.InRange(lowest, -0.05f, 3f);
+        Assert.True(turned > 30f, "the body tumbled");
+        Assert.InRange(restSpeed, 0f, 0.2f);
     }
 
     /// <summary>Runs until the condition holds, for at most <paramref name="limit"/> seconds; NaN when it never does.</summary>

@@ -117,15 +117,21 @@ public sealed class RiderLooks : Behaviour
             return;
         }
 
-        // The crash body: torso with hanging limbs on the torso bone, the helmet on the head bone.
-        var torso = ragdollRoot.Find("RagdollTorso");
-        var parts = new PartList()
+        // The crash body: jersey torso and pants seat on the torso bone, a sleeve or trouser leg on each limb bone,
+        // the helmet on the head bone.
+        new PartList()
             .Limb(new Vector3(0f, -0.05f, 0f), new Vector3(0f, 0.3f, 0f), 0.17f * build, jersey)
-            .Limb(new Vector3(-0.1f, -0.2f, 0f), new Vector3(-0.12f, -0.75f, 0.1f), 0.075f, pants)
-            .Limb(new Vector3(0.1f, -0.2f, 0f), new Vector3(0.12f, -0.75f, -0.05f), 0.075f, pants)
-            .Limb(new Vector3(-0.22f, 0.3f, 0f), new Vector3(-0.3f, -0.15f, 0.1f), 0.05f, jersey)
-            .Limb(new Vector3(0.22f, 0.3f, 0f), new Vector3(0.3f, -0.15f, -0.1f), 0.05f, jersey);
-        parts.Attach(torso, "Ragdoll body");
+            .Box(new Vector3(0.32f * build, 0.16f, 0.2f), new Vector3(0f, -0.15f, 0f), pants)
+            .Attach(ragdollRoot.Find("RagdollTorso"), "Ragdoll body");
+        foreach (var limb in BikeTemplateBuilder.RagdollLimbs)
+        {
+            var half = 0.5f * (limb.To - limb.From).Length();
+            var leg = limb.Name.Contains("Leg", StringComparison.Ordinal);
+            new PartList()
+                .Limb(new Vector3(0f, -half, 0f), new Vector3(0f, half, 0f), limb.Radius * (leg ? build : 1f), leg ? pants : jersey)
+                .Attach(ragdollRoot.Find(limb.Name), "Ragdoll " + limb.Name["Ragdoll".Length..]);
+        }
+
         Helmet(new PartList(), 0.14f).Attach(ragdollRoot.Find("RagdollHead"), "Ragdoll helmet");
     }
 
