@@ -2,6 +2,7 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game.Bike.Controls;
+using static ThrottleRidge.Engine.UI.Anchors;
 using static ThrottleRidge.Game.GameScreenStyle;
 
 namespace ThrottleRidge.Game;

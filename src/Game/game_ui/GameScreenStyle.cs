@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
+using static ThrottleRidge.Engine.UI.Anchors;
 
 namespace ThrottleRidge.Game;
 
@@ -19,13 +20,6 @@ internal static class GameScreenStyle
     public static readonly Color TextColor = Color.FromHex("#f4f7fb");
     public static readonly Color Muted = Color.FromHex("#aab6cc");
 
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 BottomLeft = Vector2.Zero;
-    public static readonly Vector2 BottomRight = new(1f, 0f);
 
     /// <summary>A full-screen panel object with a dimmed backdrop that takes every press below it.</summary>
     public static RectTransform Panel(Component parent, string name, bool dim)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
+using static ThrottleRidge.Engine.UI.Anchors;
 
 namespace ThrottleRidge.Game;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
+using static ThrottleRidge.Engine.UI.Anchors;
 
 namespace ThrottleRidge.Game;
 
@@ -19,9 +20,6 @@ public static partial class MenuScreenBuilder
     internal static readonly Color Muted = Color.FromHex("#8f9bb8");
     internal static readonly Color Gold = Color.FromHex("#ffd66b");
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
 
     /// <summary>The whole menu interface; the returned controller starts with the first frame.</summary>
     public static MenuUI Build()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static ThrottleRidge.Engine.UI.Anchors;
 
 namespace ThrottleRidge.Engine.UI;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static ThrottleRidge.Engine.UI.Anchors;
 
 namespace ThrottleRidge.Engine.UI;
 
@@ -11,7 +12,6 @@ public static partial class UiGallery
 {
     public const string SceneName = "ui-gallery";
 
-    private static readonly Vector2 TopLeft = new(0f, 1f);
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 
