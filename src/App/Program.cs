@@ -50,6 +50,7 @@ internal static class Program
         using var profile = PreferenceStore.Open(options.Get("profile") ?? ProfileFolder.Default);
         PlayerPrefs.Use(profile);
         using var services = GameServices.ConfigureFromOptions(options.Extra.ToDictionary(o => o.Key, o => (string?)o.Value));
+        UseTheDevice();
         try
         {
             if (options.Headless)
@@ -138,6 +139,14 @@ internal static class Program
         var frames = options.Frames ?? (options.Screenshot is null ? null : 3);
         host.Run(frames, options.Screenshot);
         return 0;
+    }
+
+    /// <summary>The game's links to the outside (store and privacy pages, device memory) go to the real device.</summary>
+    private static void UseTheDevice()
+    {
+        MenuPlatform.UrlOpener = url => Engine.Platform.Device.OpenUrl(url);
+        GameLinks.OpenUrl = url => Engine.Platform.Device.OpenUrl(url);
+        MenuPlatform.SystemMemoryMegabytes = () => Engine.Platform.Device.SystemMemoryMegabytes;
     }
 
     /// <summary>Leaving the window pauses the app; coming back may show the app-open advert.</summary>

@@ -1,12 +1,13 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
+using EngineDevice = ThrottleRidge.Engine.Platform.Device;
 
 namespace ThrottleRidge.Game;
 
 /// <summary>
 /// The device and renderer facilities the menu side uses. Frame rate, quality level and the main camera go to the
-/// renderer; device memory and URL opening stay delegates until the device layer reaches the game (the executable
-/// replaces them; headless they only log).
+/// renderer; device memory and URL opening are delegates that the executable points at the engine's device (tests
+/// record them; headless they only log). Addresses are checked by the device's own rule: absolute http or https.
 /// </summary>
 public static class MenuPlatform
 {
@@ -34,7 +35,7 @@ public static class MenuPlatform
     /// <summary>Opens <paramref name="url"/> when it is an absolute http or https address; anything else is logged and ignored.</summary>
     public static bool OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!EngineDevice.TryParseWebAddress(url, out var uri))
         {
             Log.Warning($"Not opening \"{url}\": only http and https addresses are opened");
             return false;
