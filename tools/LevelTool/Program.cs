@@ -1,0 +1,27 @@
+namespace ThrottleRidge.Tools.LevelTool;
+
+/// <summary>
+/// The level tool: writes the level files from their descriptions, checks them, and searches and replays the
+/// input tracks that prove each difficulty variant can be finished. Usage: LevelTool build|validate|solve|replay [args].
+/// </summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var rest = args.Skip(1).ToArray();
+        switch (args.FirstOrDefault())
+        {
+            case "build":
+                return BuildCommand.Run(rest);
+            case "validate":
+                return ValidateCommand.Run(rest);
+            case "solve":
+                return SolveCommand.Run(rest);
+            case "replay":
+                return ReplayCommand.Run(rest);
+            default:
+                Console.Error.WriteLine("usage: LevelTool build|validate|solve|replay [args]");
+                return 2;
+        }
+    }
+}

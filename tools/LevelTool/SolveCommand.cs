@@ -1,0 +1,10 @@
+namespace ThrottleRidge.Tools.LevelTool;
+
+internal static class SolveCommand
+{
+    public static int Run(string[] args)
+    {
+        Console.Error.WriteLine("not built yet: " + string.Join(' ', args));
+        return 2;
+    }
+}
