@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Animation;
+using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Tests.Bike;
@@ -61,6 +62,38 @@ public sealed class MotoXCharacterTests : IDisposable
         Assert.False(rider.animator!.Enabled);
         Assert.True(rider.root!.GameObject.ActiveInHierarchy);
         Assert.True(Vector3.Distance(hips, rider.characterRagdoll!.Root!.Position) < 1f);
+    }
+
+    [Fact]
+    public void Crash_AtSpeed_BonesStartOnThePosedLimbsAndCarryTheBikesSpeed()
+    {
+        rig.Hold(Key.UpArrow);
+        rig.Run(1.5f);
+        Assert.Empty(rig.Ragdolls);
+        var velocity = rig.Frame.Velocity;
+        var limbs = BikeTemplateBuilder.RagdollLimbs.ToDictionary(l => l.Name, l => (Bone(l.Bone) + Bone(l.End)) * 0.5f);
+        var head = humanoid.GetBone(HumanBone.Head)!.TransformPoint(BikeTemplateBuilder.HelmetCentre);
+        rig.Controller.Kill();
+
+        var ragdollRoot = rider.root!;
+        Assert.True(Vector3.Distance(head, ragdollRoot.Find("RagdollHead")!.Position) < 0.01f, $"head {ragdollRoot.Find("RagdollHead")!.Position} helmet {head}");
+        var bones = ragdollRoot.GetComponentsInChildren<Rigidbody>(includeInactive: true);
+        Assert.Equal(10, bones.Length);
+        foreach (var bone in bones)
+        {
+            if (limbs.TryGetValue(bone.Name, out var middle))
+            {
+                Assert.True(Vector3.Distance(middle, bone.Position) < 0.01f, $"{bone.Name} at {bone.Position}, its limb's middle at {middle}");
+            }
+
+            // The bike's speed times 1.2, give or take the 2 m/s kick and the rider body's pitching.
+            Assert.InRange((bone.Velocity - (1.2f * velocity)).Length(), 0f, 2.5f);
+            Assert.Equal(MotoXCharacterRagdoll.RiderLayer, bone.GameObject.Layer);
+            Assert.Same(rider.characterRagdoll, bone.GetComponent<MotoXCharacterBone>()!.ragdoll);
+        }
+
+        rig.Run(RideRig.Step);
+        Assert.True(bones.Average(b => b.Velocity.Z) > 0.9f * velocity.Z, "the bones keep the speed once they fall");
     }
 
     [Fact]

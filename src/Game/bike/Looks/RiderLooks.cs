@@ -71,7 +71,7 @@ public sealed class RiderLooks : Behaviour
         Attach(rig, HumanBone.Spine, Segment(rig, HumanBone.Spine, HumanBone.Chest, 0.15f * w, jersey).Box(new Vector3(0.3f * w, 0.16f, 0.19f), new Vector3(0f, 0.08f, 0f), jersey));
         Attach(rig, HumanBone.Chest, Chest(rig, w));
         Attach(rig, HumanBone.Neck, Segment(rig, HumanBone.Neck, HumanBone.Head, 0.05f, jersey));
-        Attach(rig, HumanBone.Head, Helmet(new PartList(), 0.15f));
+        Attach(rig, HumanBone.Head, Helmet(new PartList(), 0.15f, BikeTemplateBuilder.HelmetCentre));
         foreach (var left in (ReadOnlySpan<bool>)[true, false])
         {
             var upperArm = left ? HumanBone.LeftUpperArm : HumanBone.RightUpperArm;
@@ -101,9 +101,8 @@ public sealed class RiderLooks : Behaviour
         return parts.Box(new Vector3(0.26f * w, 0.12f, 0.02f), new Vector3(0f, 0.14f, 0.115f), pants);
     }
 
-    private PartList Helmet(PartList parts, float radius)
+    private PartList Helmet(PartList parts, float radius, Vector3 centre)
     {
-        var centre = new Vector3(0f, 0.09f, 0f);
         parts.Add(MeshBuilder.Sphere(radius, 7, 12), centre, Quaternion.Identity, new Vector3(0.95f, 1f, 1.05f), helmet);
         parts.Box(new Vector3(radius * 1.3f, radius * 0.5f, 0.04f), centre + new Vector3(0f, 0f, radius * 0.9f), visor);
         parts.Box(new Vector3(radius * 1.1f, radius * 0.45f, 0.12f), centre + new Vector3(0f, -radius * 0.6f, radius * 0.75f), helmet, 15f);
@@ -132,7 +131,8 @@ public sealed class RiderLooks : Behaviour
                 .Attach(ragdollRoot.Find(limb.Name), "Ragdoll " + limb.Name["Ragdoll".Length..]);
         }
 
-        Helmet(new PartList(), 0.14f).Attach(ragdollRoot.Find("RagdollHead"), "Ragdoll helmet");
+        // The head bone sits in the helmet's centre.
+        Helmet(new PartList(), 0.15f, Vector3.Zero).Attach(ragdollRoot.Find("RagdollHead"), "Ragdoll helmet");
     }
 
     private static PartList Segment(HumanoidRig rig, HumanBone from, HumanBone to, float radius, Color colour)
