@@ -87,6 +87,11 @@ public static class BikeTemplateBuilder
         markers.rightHand = Child(root, "RightGrip", setup.GripOffset, root.Layer).Transform;
         markers.lookAt = Child(root, "LookAt", new Vector3(0f, 0.8f, 6f), root.Layer).Transform;
 
+        // The stunt (tab) moves the peg markers only; the idle state leaves them to the template.
+        var stunts = root.AddComponent<Animator>();
+        stunts.AddState(BikeClips.IdleState, null);
+        stunts.AddState(MotoXCharacter.StuntState, BikeClips.Stunt(setup));
+
         root.SetActive(true);
         return motoX;
     }
@@ -111,7 +116,8 @@ public static class BikeTemplateBuilder
         rider.Transform.Position = position;
         var rig = HumanoidRigBuilder.Build(rider.Transform);
         var animator = rider.AddComponent<Animator>();
-        animator.AddState("Ride", null);
+        animator.AddState(BikeClips.RideState, BikeClips.Ride());
+        animator.AddState(BikeClips.DanceState, BikeClips.Dance());
         var ragdoll = rider.AddComponent<MotoXCharacterRagdoll>();
         var character = rider.AddComponent<MotoXCharacter>();
         rider.AddComponent<Looks.RiderLooks>();

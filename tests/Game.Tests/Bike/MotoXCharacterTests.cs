@@ -50,6 +50,54 @@ public sealed class MotoXCharacterTests : IDisposable
     }
 
     [Fact]
+    public void RideClip_WhileRiding_BendsTheBackOverTheTank()
+    {
+        rig.Run(1f);
+        var bike = rig.Bike.Transform;
+        var lean = bike.InverseTransformPoint(Bone(HumanBone.Neck)).Z - bike.InverseTransformPoint(Bone(HumanBone.Hips)).Z;
+        Assert.True(rider.animator!.GetCurrentStateInfo().IsName(BikeClips.RideState));
+        Assert.InRange(lean, 0.15f, 0.5f);
+    }
+
+    [Fact]
+    public void Tab_WhileRiding_KicksTheFeetOffThePegsAndBack()
+    {
+        rig.Run(0.5f);
+        var bike = rig.Bike.Transform;
+        var peg = markers.leftFoot!.LocalPosition;
+        rig.Host.Input.Press(Key.Tab);
+        rig.Run(RideRig.Step);
+        rig.Host.Input.ReleaseAll();
+        rig.Run(0.5f);
+
+        var bikeAnimator = rig.Bike.GetComponent<Animator>()!;
+        Assert.True(bikeAnimator.GetCurrentStateInfo().IsName(MotoXCharacter.StuntState));
+        Assert.True(Vector3.Distance(peg, markers.leftFoot.LocalPosition) > 0.5f, "the peg marker kicked back");
+        Assert.True(Vector3.Distance(markers.leftFoot.Position, Bone(HumanBone.LeftFoot)) < 0.02f, "the foot follows it");
+        Assert.True(bike.InverseTransformPoint(Bone(HumanBone.RightFoot)).Z < -0.4f, "the right foot is behind the seat");
+
+        rig.Run(1f);
+        Assert.True(Vector3.Distance(peg, markers.leftFoot.LocalPosition) < 0.001f, "back on the peg");
+    }
+
+    [Fact]
+    public void DanceClip_PoseControlOff_StandsAndWavesTheArmsOverTheHelmet()
+    {
+        rig.Run(0.5f);
+        rider.ikEnabled = false;
+        rider.animator!.Play(BikeClips.DanceState);
+        var hips = new List<float>();
+        rig.Run(2f, () => hips.Add(rider.Transform.InverseTransformPoint(Bone(HumanBone.Hips)).X));
+
+        var root = rider.Transform;
+        var head = Bone(HumanBone.Head).Y;
+        Assert.True(Bone(HumanBone.LeftHand).Y > head && Bone(HumanBone.RightHand).Y > head, "hands over the head");
+        Assert.InRange(root.InverseTransformPoint(Bone(HumanBone.LeftFoot)).Y, 0f, 0.4f);
+        Assert.InRange(root.InverseTransformPoint(Bone(HumanBone.RightFoot)).Y, 0f, 0.4f);
+        Assert.True(hips.Max() - hips.Min() > 0.08f, "the hips sway");
+    }
+
+    [Fact]
     public void Crash_RagdollRoot_AppearsWhereTheRiderWas()
     {
         rig.Hold(Key.UpArrow);
