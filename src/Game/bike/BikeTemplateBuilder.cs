@@ -79,6 +79,7 @@ public static class BikeTemplateBuilder
         root.AddComponent<FlipCalculator>();
         root.AddComponent<AirTime>();
         root.AddComponent<Looks.BikeLooks>();
+        root.AddComponent<SoundHit>();
         var markers = root.AddComponent<MotoXCharacterIK>();
         markers.riderBody = Child(riderBody.GameObject, "RiderHips", setup.HipsOffset, riderBody.GameObject.Layer).Transform;
         markers.leftFoot = Child(root, "LeftPeg", setup.PegOffset with { X = -setup.PegOffset.X }, root.Layer).Transform;
@@ -132,6 +133,9 @@ public static class BikeTemplateBuilder
         neck.Limits = new JointLimits(-40f, 40f);
         neck.UseLimits = true;
         neck.ConnectedBody = torso;
+        var voice = head.GameObject.AddComponent<AudioSource>();
+        voice.PlayOnAwake = false;
+        ragdoll.headAudio = voice;
         foreach (var limb in RagdollLimbs)
         {
             Limb(ragdollRoot, limb, limb.Parent is { } parent ? ragdollRoot.Transform.Find(parent)!.GetComponent<Rigidbody>()! : torso);
@@ -228,7 +232,9 @@ public static class BikeTemplateBuilder
         var hinge = wheel.AddComponent<HingeJoint>();
         hinge.Axis = Vector3.UnitX;
         hinge.ConnectedBody = axleBody;
-        return wheel.AddComponent<MotoXWheel>();
+        var motorised = wheel.AddComponent<MotoXWheel>();
+        wheel.AddComponent<SoundHit>();
+        return motorised;
     }
 
     private static Rigidbody RiderBody(GameObject root, BikeSetup setup)
