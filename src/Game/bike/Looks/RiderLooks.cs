@@ -25,6 +25,11 @@ public sealed class RiderLooks : Behaviour
 
     public Color boots = Color.FromHex(0x1F2024);
 
+    public Color hair = Color.FromHex(0x5A3A22);
+
+    /// <summary>A ponytail of <see cref="hair"/> out of the back of the helmet.</summary>
+    public bool ponytail;
+
     /// <summary>Build of the body: 1 is the broad riding kit; below 1 narrower shoulders, waist and limbs.</summary>
     public float build = 1f;
 
@@ -106,7 +111,16 @@ public sealed class RiderLooks : Behaviour
         parts.Add(MeshBuilder.Sphere(radius, 7, 12), centre, Quaternion.Identity, new Vector3(0.95f, 1f, 1.05f), helmet);
         parts.Box(new Vector3(radius * 1.3f, radius * 0.5f, 0.04f), centre + new Vector3(0f, 0f, radius * 0.9f), visor);
         parts.Box(new Vector3(radius * 1.1f, radius * 0.45f, 0.12f), centre + new Vector3(0f, -radius * 0.6f, radius * 0.75f), helmet, 15f);
-        return parts.Box(new Vector3(radius * 1.2f, 0.02f, 0.16f), centre + new Vector3(0f, radius * 0.75f, radius * 0.85f), jersey, -12f);
+        parts.Box(new Vector3(radius * 1.2f, 0.02f, 0.16f), centre + new Vector3(0f, radius * 0.75f, radius * 0.85f), jersey, -12f);
+        if (ponytail)
+        {
+            // Out under the back of the helmet and down between the shoulders.
+            var root = centre + new Vector3(0f, -radius * 0.45f, -radius * 0.95f);
+            parts.Tube(root, root + new Vector3(0f, -0.1f, -0.05f), 0.035f, hair, 6);
+            parts.Tube(root + new Vector3(0f, -0.1f, -0.05f), root + new Vector3(0f, -0.22f, -0.04f), 0.028f, hair, 6);
+        }
+
+        return parts;
     }
 
     private void DressRagdoll()
