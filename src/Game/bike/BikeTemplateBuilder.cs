@@ -121,7 +121,7 @@ public static class BikeTemplateBuilder
         animator.AddState(BikeClips.DanceState, BikeClips.Dance());
         var ragdoll = rider.AddComponent<MotoXCharacterRagdoll>();
         var character = rider.AddComponent<MotoXCharacter>();
-        rider.AddComponent<Looks.RiderLooks>();
+        character.mesh = rider.AddComponent<Looks.RiderLooks>();
 
         // The ragdoll hangs from the hips so that, hidden, it travels with the rider and falls from where he was.
         var hips = rig.GetBone(HumanBone.Hips)!.GameObject;

@@ -8,7 +8,8 @@ namespace ThrottleRidge.Game.Bike.Looks;
 /// <summary>
 /// Dresses the rider when he starts: helmet with visor, chin guard and peak; jersey torso and sleeves; gloves;
 /// pants, knee guards and boots, each on its bone of the humanoid rig; and a crash-time body on the ragdoll bones.
-/// The riding body is hidden once the ragdoll root shows (at a crash), since the ragdoll then carries him.
+/// The riding body is hidden once the ragdoll root shows (at a crash), since the ragdoll then carries him, and while
+/// this behaviour is disabled (it is the rider's <see cref="MotoXCharacter.mesh"/>).
 /// Renderers only: no collider, no mass.
 /// </summary>
 public sealed class RiderLooks : Behaviour
@@ -51,6 +52,11 @@ public sealed class RiderLooks : Behaviour
         DressRagdoll();
     }
 
+    // Switching the looks off hides the riding body, as the garage does while it swaps riders.
+    protected override void OnEnable() => ShowRiding(!ragdollShown);
+
+    protected override void OnDisable() => ShowRiding(false);
+
     protected override void LateUpdate()
     {
         var shown = ragdollRoot.IsAlive() && ragdollRoot!.GameObject.ActiveInHierarchy;
@@ -60,11 +66,16 @@ public sealed class RiderLooks : Behaviour
         }
 
         ragdollShown = shown;
+        ShowRiding(!shown);
+    }
+
+    private void ShowRiding(bool visible)
+    {
         foreach (var renderer in riding)
         {
             if (renderer.IsAlive())
             {
-                renderer.Enabled = !shown;
+                renderer.Enabled = visible;
             }
         }
     }
