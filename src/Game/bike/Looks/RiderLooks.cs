@@ -149,11 +149,23 @@ public sealed class RiderLooks : Behaviour
             .Attach(ragdollRoot.Find("RagdollTorso"), "Ragdoll body");
         foreach (var limb in BikeTemplateBuilder.RagdollLimbs)
         {
+            // A limb bone's y axis runs from its joint (−half) to its end (+half); the body's front is its −z.
             var half = 0.5f * (limb.To - limb.From).Length();
             var leg = limb.Name.Contains("Leg", StringComparison.Ordinal);
-            new PartList()
-                .Limb(new Vector3(0f, -half, 0f), new Vector3(0f, half, 0f), limb.Radius * (leg ? build : 1f), leg ? pants : jersey)
-                .Attach(ragdollRoot.Find(limb.Name), "Ragdoll " + limb.Name["Ragdoll".Length..]);
+            var parts = new PartList()
+                .Limb(new Vector3(0f, -half, 0f), new Vector3(0f, half, 0f), limb.Radius * (leg ? build : 1f), leg ? pants : jersey);
+            if (limb.End is HumanBone.LeftFoot or HumanBone.RightFoot)
+            {
+                parts.Box(new Vector3(0.11f, 0.14f, 0.05f), new Vector3(0f, -half + 0.07f, -0.06f), gloves)
+                    .Box(new Vector3(0.13f, 0.3f, 0.14f), new Vector3(0f, half - 0.1f, 0f), boots)
+                    .Box(new Vector3(0.12f, 0.08f, 0.2f), new Vector3(0f, half + 0.02f, -0.08f), boots);
+            }
+            else if (limb.End is HumanBone.LeftHand or HumanBone.RightHand)
+            {
+                parts.Box(new Vector3(0.08f, 0.1f, 0.06f), new Vector3(0f, half + 0.04f, 0f), gloves);
+            }
+
+            parts.Attach(ragdollRoot.Find(limb.Name), "Ragdoll " + limb.Name["Ragdoll".Length..]);
         }
 
         // The head bone sits in the helmet's centre.
