@@ -142,11 +142,24 @@ public static class BikeTemplateBuilder
         }
 
         PoseMarkers(rig);
+        ragdoll.physicMat = new PhysicMaterial("Rider")
+        {
+            DynamicFriction = RagdollFriction,
+            StaticFriction = RagdollFriction,
+            FrictionCombine = PhysicMaterialCombine.Maximum,
+        };
         ragdoll.root = torso.Transform;
         character.root = ragdollRoot.Transform;
         rider.SetActive(true);
         return character;
     }
+
+    /// <summary>Linear and angular drag (per second) of the crash body's bones, and the friction of their kit.</summary>
+    public const float RagdollDrag = 0.1f;
+
+    public const float RagdollAngularDrag = 4f;
+
+    public const float RagdollFriction = 0.9f;
 
     /// <summary>Centre of the helmet above the head bone, metres; the crash body's head bone sits there.</summary>
     public static readonly Vector3 HelmetCentre = new(0f, 0.09f, 0f);
@@ -311,6 +324,10 @@ public static class BikeTemplateBuilder
 
         var body = bone.AddComponent<Rigidbody>();
         body.Mass = mass;
+
+        // A tumbling body loses its spin to the ground and comes to rest rather than rocking on its round limbs.
+        body.Drag = RagdollDrag;
+        body.AngularDrag = RagdollAngularDrag;
         return body;
     }
 }

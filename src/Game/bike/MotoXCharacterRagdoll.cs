@@ -17,8 +17,11 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
     /// <summary>Raised when a crash launches a ragdoll; the level manager answers with the crash camera.</summary>
     public static event Action<MotoXCharacterRagdoll>? RagdollStarted;
 
-    /// <summary>Draws the bones' random kicks; replace it with a seeded one for a reproducible crash.</summary>
+    /// <summary>Draws the hit sounds and the cry; replace it with a seeded one for a reproducible run.</summary>
     public static Random Random { get; set; } = new(20261223);
+
+    /// <summary>Seed of the bones' random kicks, drawn afresh at every crash: the same ride crashes the same way.</summary>
+    public static int KickSeed { get; set; } = 20261223;
 
     public Transform? root;
 
@@ -46,6 +49,7 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
     /// </summary>
     public void Initialize(Transform pose, Rigidbody? body)
     {
+        var kicks = new Random(KickSeed);
         var byName = new Dictionary<string, Transform>();
         foreach (var t in pose.GetComponentsInChildren<Transform>())
         {
@@ -63,8 +67,8 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
             if (t.GetComponent<Rigidbody>() is { } bone && !bone.IsKinematic)
             {
                 var carried = body.IsAlive() ? body.GetPointVelocity(t.Position) : Vector3.Zero;
-                bone.Velocity = (1.2f * carried) + (2f * RandomUnit());
-                bone.AngularVelocity = 10f * RandomUnit();
+                bone.Velocity = (1.2f * carried) + (2f * RandomUnit(kicks));
+                bone.AngularVelocity = 10f * RandomUnit(kicks);
             }
         }
 
@@ -108,11 +112,11 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
 
     private static bool CarriesBody(Transform t) => t.GetComponentsInChildren<Rigidbody>(includeInactive: true).Length > 0;
 
-    private static Vector3 RandomUnit()
+    private static Vector3 RandomUnit(Random random)
     {
         // Uniform on the sphere: uniform height and uniform angle around it.
-        var z = (2f * Random.NextSingle()) - 1f;
-        var angle = 2f * MathF.PI * Random.NextSingle();
+        var z = (2f * random.NextSingle()) - 1f;
+        var angle = 2f * MathF.PI * random.NextSingle();
         var ring = MathF.Sqrt(MathF.Max(0f, 1f - (z * z)));
         return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
     }
