@@ -29,7 +29,7 @@ public static class GameScene
     private static void Build(Scene scene)
     {
         var levelPath = ContentPaths.LevelPath(StaticVariables.SelectedLevelIndex);
-        if (!File.Exists(Path.Combine(Resources.ContentRoot, levelPath + ".json")))
+        if (!Resources.Exists(levelPath))
         {
             TestLevelBuilder.EnsureRegistered(levelPath);
         }

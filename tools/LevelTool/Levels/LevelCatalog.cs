@@ -1,0 +1,54 @@
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Content;
+using ThrottleRidge.Game.Level;
+using ThrottleRidge.Tools.LevelTool.Levels.World1;
+
+namespace ThrottleRidge.Tools.LevelTool.Levels;
+
+/// <summary>One level's course, described with the kit: start, ground, obstacles per variant, checkpoints, finish.</summary>
+internal interface ILevelDescription
+{
+    /// <summary>The level number, 1 for the first (the resource "Levels/Level 1").</summary>
+    int Number { get; }
+
+    /// <summary>The level's target times for a good and a steady rider, whole seconds.</summary>
+    (int Min, int Max) Timing { get; }
+
+    void Describe(Course course);
+}
+
+/// <summary>A level's file texts as the build writes them.</summary>
+internal sealed record BuiltLevel(int Number, string LevelText, string BackgroundPath, string BackgroundText);
+
+/// <summary>The described levels and how they become content files.</summary>
+internal static class LevelCatalog
+{
+    public static IReadOnlyList<ILevelDescription> All { get; } =
+    [
+        new Level01(), new Level02(), new Level03(), new Level04(), new Level05(),
+        new Level06(), new Level07(), new Level08(), new Level09(), new Level10(),
+    ];
+
+    /// <summary>Resource path of the level numbered <paramref name="number"/>'s background piece.</summary>
+    public static string BackgroundPath(int number) => $"Levels/Backgrounds/Level {number} Background";
+
+    /// <summary>Builds the level in the running engine and returns its file texts; the background is registered under its path.</summary>
+    public static BuiltLevel Build(ILevelDescription description)
+    {
+        ComponentTypes.RegisterAssembly(typeof(LevelSetUp).Assembly);
+        var scene = Scene.CreateDormant("Level build " + description.Number);
+        var course = new Course(description.Number, Palette.Meadow, scene);
+        description.Describe(course);
+        var backgroundPath = BackgroundPath(description.Number);
+        var background = Background.Build(scene, $"Level {description.Number} Background", course.Palette, course.FinishZ + 80f, description.Number);
+        Resources.Register(backgroundPath, background);
+        var root = course.Complete(background);
+        return new BuiltLevel(description.Number, ContentWriter.Write(root), backgroundPath, ContentWriter.Write(background));
+    }
+
+    /// <summary>The time targets of the described levels, in level order.</summary>
+    public static LevelTimingsSO Timings() => new()
+    {
+        timings = [.. All.OrderBy(d => d.Number).Select(d => new LevelTimingsSO.LevelTimings { minTime = d.Timing.Min, maxTime = d.Timing.Max })],
+    };
+}
