@@ -38,7 +38,7 @@ internal static class ReplayCommand
         using var simulation = new RideSimulation(track.Level, track.Mode, content);
         var result = TrackPlayer.Replay(simulation, track);
         var elapsed = clock.Elapsed.TotalSeconds;
-        Console.Out.WriteLine(FormattableString.Invariant($"{Path.GetFileName(options.Positional[0])}: {result} ({elapsed:0.0} s to simulate, {1000 * elapsed / Math.Max(1, result.Steps):0.00} ms per step)"));
+        Console.Out.WriteLine(FormattableString.Invariant($"{Path.GetFileName(options.Positional[0])}: {result}{(simulation.PromptsTapped > 0 ? $", {simulation.PromptsTapped} tutorial prompts tapped away" : string.Empty)} ({elapsed:0.0} s to simulate, {1000 * elapsed / Math.Max(1, result.Steps):0.00} ms per step)"));
         return result.Succeeded ? 0 : 1;
     }
 }

@@ -48,8 +48,6 @@ internal sealed class RideSimulation : IDisposable
         var settings = SettingsLoader.Load(commandLine: new Dictionary<string, string?> { ["offline"] = null });
         services = GameServices.Configure(settings, time: new FixedClock(SimulatedDay), sink: new MemoryAnalyticsSink());
 
-        // The first level's tutorial freezes the ride until its prompt is tapped; a rider who has seen it rides on.
-        PlayerPrefs.SetInt(GameManager.fristtutorial, 1);
         StaticVariables.SelectedLevelIndex = level - 1;
         StaticVariables.gameMode = mode;
         MotoXCharacterRagdoll.RagdollStarted += OnRagdollStarted;
@@ -131,9 +129,13 @@ internal sealed class RideSimulation : IDisposable
     /// <summary>The level timer as the game shows it, seconds.</summary>
     public float LevelTimer => GameManager.instance?.timer ?? 0f;
 
+    /// <summary>Prompts of the first level's tutorial tapped away so far.</summary>
+    public int PromptsTapped { get; private set; }
+
     /// <summary>Holds the step's controls and runs one physics step.</summary>
     public void Run(TrackInput input)
     {
+        TapAwayFrozenPrompt();
         TrackPlayer.Apply(Host.Input, input);
         Host.RunFrame();
         StepsRun++;
@@ -181,6 +183,38 @@ internal sealed class RideSimulation : IDisposable
         SceneControllers.Clear();
         StaticVariables.currentCoins = 0;
         StaticVariables.gameMode = GameMode.Easy;
+    }
+
+    /// <summary>
+    /// A tutorial prompt freezes the ride (time scale 0) until it is tapped, and keys alone do not end it: the rider
+    /// taps it at once, as the opening gas prompt (the throttle button) or the lesson's background.
+    /// </summary>
+    private void TapAwayFrozenPrompt()
+    {
+        if (Time.TimeScale > 0f)
+        {
+            return;
+        }
+
+        PromptsTapped++;
+        if (GameUI.instance is { } screen && screen.IsAlive())
+        {
+            if (screen.templooptutorialstate == 0)
+            {
+                screen.Tutorialoffac();
+            }
+
+            if (Time.TimeScale <= 0f)
+            {
+                screen.TutorialPageOff();
+            }
+        }
+
+        if (Time.TimeScale <= 0f)
+        {
+            Log.Warning("Ride: the time scale stayed 0 after tapping the prompt; it is set back to 1");
+            Time.TimeScale = 1f;
+        }
     }
 
     private void OnRagdollStarted(MotoXCharacterRagdoll ragdoll) => ragdollStarted = true;
