@@ -9,7 +9,8 @@ namespace ThrottleRidge.Tools.LevelTool;
 /// "solve LEVEL MODE" searches a track for one variant and writes content/levels/tracks/Level N mode.track;
 /// "solve all" does every variant of every level file, up to "--workers N" (default 4) at once in child
 /// processes (the game keeps its run state in statics, so one simulation runs per process).
-/// Options: "--content DIR", "--attempts N", "--only-stale" (skip variants whose track still replays).
+/// Options: "--content DIR" (default: the repository's), "--out DIR" (default: the content's tracks folder),
+/// "--attempts N", "--only-stale" (skip variants whose track still replays).
 /// Exit code 0 when every variant asked for was solved.
 /// </summary>
 internal static class SolveCommand
@@ -30,7 +31,7 @@ internal static class SolveCommand
         if (options.Positional.Count != 2 || !int.TryParse(options.Positional[0], out var level) || level is < 1 or > 100
             || !InputTrack.TryParseMode(options.Positional[1], out var mode))
         {
-            Console.Error.WriteLine("usage: LevelTool solve LEVEL easy|medium|hard | solve all [--workers N] [--only-stale]  [--content DIR] [--attempts N]");
+            Console.Error.WriteLine("usage: LevelTool solve LEVEL easy|medium|hard | solve all [--workers N] [--only-stale] | solve practice [--rough x]; options --content DIR, --out DIR, --attempts N");
             return 2;
         }
 
@@ -68,7 +69,7 @@ internal static class SolveCommand
             }
         }
 
-        var path = LevelFiles.TrackPath(content, level, mode);
+        var path = options.Get("out") is { } folder ? Path.Combine(folder, track.FileName()) : LevelFiles.TrackPath(content, level, mode);
         track.Save(path);
         Console.Out.WriteLine(FormattableString.Invariant(
             $"{name}: SOLVED in {track.Steps.Count} steps ({track.Steps.Count * RideSimulation.Step:0.00} s, level timer {Game.Level.GameManager.FormatTime(best.LevelTimer)}); {cost}; wrote {path}"));
@@ -80,7 +81,7 @@ internal static class SolveCommand
     {
         QuietLog.Install();
         var content = options.ContentRoot;
-        var solver = new TrackSolver(() => new RideSimulation(100, GameMode.Hard, content, PracticeCourse.Build), line => Console.Out.WriteLine("practice: " + line))
+        var solver = new TrackSolver(() => new RideSimulation(100, GameMode.Hard, content, options.Get("rough") is null ? PracticeCourse.Build : PracticeCourse.BuildRough), line => Console.Out.WriteLine("practice: " + line))
         {
             MaxAttempts = options.GetInt("attempts", 600),
         };
@@ -172,10 +173,13 @@ internal static class SolveCommand
             start.ArgumentList.Add(word);
         }
 
-        if (options.Get("attempts") is { } attempts)
+        foreach (var passed in (string[])["out", "attempts"])
         {
-            start.ArgumentList.Add("--attempts");
-            start.ArgumentList.Add(attempts);
+            if (options.Get(passed) is { } value)
+            {
+                start.ArgumentList.Add("--" + passed);
+                start.ArgumentList.Add(value);
+            }
         }
 
         using var child = Process.Start(start) ?? throw new InvalidOperationException("cannot start " + host);

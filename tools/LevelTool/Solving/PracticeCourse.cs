@@ -16,6 +16,7 @@ internal static class PracticeCourse
 {
     public const float FinishZ = 200f;
 
+    /// <summary>A climb to a plateau and the drop off it, a kicker, a 4 m pit, a steep climb to the finish.</summary>
     public static void Build()
     {
         var course = new SandboxCourse();
@@ -26,7 +27,29 @@ internal static class PracticeCourse
         course.Pit(110f, 114f, 3f);
         course.Flat(114f, 150f);
         course.Slope(150f, 30f, 4f, plateau: 60f);
+        StartAndFinish(finishTop: 4f);
+    }
 
+    /// <summary>Rougher: a step up, a 4 m drop, a kicker over an 8 m pit, a 6 m climb at 30° and a wall to hop.</summary>
+    public static void BuildRough()
+    {
+        var course = new SandboxCourse();
+        course.Flat(-40f, 30f);
+        course.Flat(30f, 50f, top: 0.6f);
+        course.Flat(50f, 70f, top: 4f);
+        course.Slope(44f, 35f, 3.4f, plateau: 0.5f);
+        course.Flat(70f, 100f);
+        course.Kicker(90f, 30f, 1.8f);
+        course.Pit(100f, 108f, 3f);
+        course.Flat(108f, 140f);
+        course.Slope(140f, 30f, 6f, plateau: 20f);
+        course.Flat(150.4f, 200f);
+        course.Wall(175f, 0.8f);
+        StartAndFinish(finishTop: 0f);
+    }
+
+    private static void StartAndFinish(float finishTop)
+    {
         var start = Volume("StartPoint", 0f, 0f, new Vector3(4f, 6f, 3f));
         var spawn = new GameObject("SpawnPoint");
         spawn.Transform.SetParent(start.Transform, false);
@@ -34,7 +57,7 @@ internal static class PracticeCourse
         start.AddComponent<StartPoint>().spawnPoint = spawn.Transform;
         Volume("CheckPoint", 0f, 100f, new Vector3(4f, 6f, 1f)).AddComponent<CheckPoint>();
 
-        var finish = Volume("EndPoint", 4f, FinishZ, new Vector3(4f, 6f, 1f));
+        var finish = Volume("EndPoint", finishTop, FinishZ, new Vector3(4f, 6f, 1f));
         finish.SetActive(false);
         var endPoint = finish.AddComponent<EndPoint>();
         endPoint.finishCamPosition = Marker(finish, "FinishCamPosition", new Vector3(10f, 0f, 2f));

@@ -51,23 +51,36 @@ internal sealed class TrackSolver(Func<RideSimulation> newSimulation, Action<str
     public Attempt Solve()
     {
         var clock = Stopwatch.StartNew();
-        var best = Run([]);
-        progress($"attempt 1: {best.Describe()}");
-        while (!best.Succeeded && Attempts < MaxAttempts)
+        var first = Run([]);
+        progress($"attempt 1: {first.Describe()}");
+
+        // The attempts kept so far, each further along than the one below it. When no change gets further than
+        // the top one, it was a dead end: the search goes on from the one below, whose untried changes remain.
+        var kept = new Stack<Attempt>([first]);
+        var furthest = first;
+        while (!kept.Peek().Succeeded && Attempts < MaxAttempts)
         {
-            var better = Improve(best);
-            if (better is null)
+            var better = Improve(kept.Peek());
+            if (better is not null)
             {
-                progress($"no change within {MaxBacktrack} chunks before z {best.EndZ:0.0} gets further; giving up");
+                kept.Push(better);
+                furthest = better.BestZ > furthest.BestZ || better.Succeeded ? better : furthest;
+                progress($"attempt {Attempts}: {better.Describe()}");
+                continue;
+            }
+
+            var deadEnd = kept.Pop();
+            if (kept.Count == 0)
+            {
+                progress($"no change within {MaxBacktrack} chunks before z {deadEnd.EndZ:0.0} gets further; giving up");
                 break;
             }
 
-            best = better;
-            progress($"attempt {Attempts}: {best.Describe()}");
+            progress($"attempt {Attempts}: nothing gets past z {deadEnd.BestZ:0.0} from there; going back to the attempt that reached z {kept.Peek().BestZ:0.0}");
         }
 
         Elapsed = clock.Elapsed;
-        return best;
+        return kept.Count > 0 && kept.Peek().Succeeded ? kept.Peek() : furthest;
     }
 
     private Attempt? Improve(Attempt best)
