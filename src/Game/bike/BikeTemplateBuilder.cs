@@ -104,10 +104,10 @@ public static class BikeTemplateBuilder
         new("RagdollLeftLowerLeg", "RagdollLeftUpperLeg", new Vector3(-0.12f, -0.25f, 0.38f), new Vector3(-0.12f, -0.68f, 0.3f), 0.06f, 4f, true, 60f, 70f, HumanBone.LeftLowerLeg, HumanBone.LeftFoot),
         new("RagdollRightUpperLeg", null, new Vector3(0.1f, -0.1f, 0f), new Vector3(0.12f, -0.25f, 0.38f), 0.075f, 8f, false, 15f, 60f, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg),
         new("RagdollRightLowerLeg", "RagdollRightUpperLeg", new Vector3(0.12f, -0.25f, 0.38f), new Vector3(0.12f, -0.68f, 0.3f), 0.06f, 4f, true, 60f, 70f, HumanBone.RightLowerLeg, HumanBone.RightFoot),
-        new("RagdollLeftUpperArm", null, new Vector3(-0.24f, 0.42f, 0f), new Vector3(-0.3f, 0.2f, 0.22f), 0.05f, 2.5f, false, 40f, 80f, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm),
-        new("RagdollLeftLowerArm", "RagdollLeftUpperArm", new Vector3(-0.3f, 0.2f, 0.22f), new Vector3(-0.3f, 0.18f, 0.5f), 0.045f, 1.5f, true, 70f, 60f, HumanBone.LeftLowerArm, HumanBone.LeftHand),
-        new("RagdollRightUpperArm", null, new Vector3(0.24f, 0.42f, 0f), new Vector3(0.3f, 0.2f, 0.22f), 0.05f, 2.5f, false, 40f, 80f, HumanBone.RightUpperArm, HumanBone.RightLowerArm),
-        new("RagdollRightLowerArm", "RagdollRightUpperArm", new Vector3(0.3f, 0.2f, 0.22f), new Vector3(0.3f, 0.18f, 0.5f), 0.045f, 1.5f, true, 70f, 60f, HumanBone.RightLowerArm, HumanBone.RightHand),
+        new("RagdollLeftUpperArm", null, new Vector3(-0.24f, 0.42f, 0f), new Vector3(-0.3f, 0.2f, 0.22f), 0.06f, 2.5f, false, 20f, 50f, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm),
+        new("RagdollLeftLowerArm", "RagdollLeftUpperArm", new Vector3(-0.3f, 0.2f, 0.22f), new Vector3(-0.3f, 0.18f, 0.5f), 0.055f, 1.5f, true, 70f, 60f, HumanBone.LeftLowerArm, HumanBone.LeftHand),
+        new("RagdollRightUpperArm", null, new Vector3(0.24f, 0.42f, 0f), new Vector3(0.3f, 0.2f, 0.22f), 0.06f, 2.5f, false, 20f, 50f, HumanBone.RightUpperArm, HumanBone.RightLowerArm),
+        new("RagdollRightLowerArm", "RagdollRightUpperArm", new Vector3(0.3f, 0.2f, 0.22f), new Vector3(0.3f, 0.18f, 0.5f), 0.055f, 1.5f, true, 70f, 60f, HumanBone.RightLowerArm, HumanBone.RightHand),
     ];
 
     public static MotoXCharacter BuildRider(Vector3 position)
