@@ -161,6 +161,9 @@ public static class BikeTemplateBuilder
 
     public const float RagdollFriction = 0.9f;
 
+    /// <summary>How many times a capsule bone's own inertia across its length it rides with (half that along it).</summary>
+    public const float RagdollInertiaPadding = 3f;
+
     /// <summary>Centre of the helmet above the head bone, metres; the crash body's head bone sits there.</summary>
     public static readonly Vector3 HelmetCentre = new(0f, 0.09f, 0f);
 
@@ -324,6 +327,13 @@ public static class BikeTemplateBuilder
 
         var body = bone.AddComponent<Rigidbody>();
         body.Mass = mass;
+        if (capsuleHeight > 0f)
+        {
+            // A thin capsule's inertia is tiny about its length; padded (and evened out) it no longer lets a light
+            // forearm at the end of the chain jitter on its joints after the body has come to rest.
+            var across = mass * ((capsuleHeight * capsuleHeight) + (3f * radius * radius)) / 12f;
+            body.InertiaTensor = new Vector3(RagdollInertiaPadding * across, 0.5f * RagdollInertiaPadding * across, RagdollInertiaPadding * across);
+        }
 
         // A tumbling body loses its spin to the ground and comes to rest rather than rocking on its round limbs.
         body.Drag = RagdollDrag;
