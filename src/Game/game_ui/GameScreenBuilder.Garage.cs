@@ -45,28 +45,19 @@ public static partial class GameScreenBuilder
     {
         var panel = Panel(canvas, name, dim: false);
 
-        // The garage camera draws the copy on the left; a soft vignette under the card keeps the text readable.
-        var shade = Ui.Image(panel, "CardShade", Right, Vector2.Zero, new Vector2(900f, 1080f), new Color(0.04f, 0.06f, 0.1f, 0.55f));
-        shade.RectTransform.Pivot = new Vector2(1f, 0.5f);
-        shade.RectTransform.AnchorMin = new Vector2(1f, 0f);
-        shade.RectTransform.AnchorMax = new Vector2(1f, 1f);
-        shade.RectTransform.SizeDelta = new Vector2(900f, 0f);
-        shade.RaycastTarget = false;
-
-        var bar = Ui.Image(panel, "TitleBar", TopLeft, new Vector2(230f, -50f), new Vector2(520f, 110f), Card, Sprites.Pill);
-        bar.RectTransform.Pivot = new Vector2(0f, 1f);
+        Action(panel, "BackButton", string.Empty, TopLeft, new Vector2(50f, -50f), new Vector2(120f, 120f), Neutral, Sprites.ArrowLeft, back);
+        var bar = Ui.Image(panel, "TitleBar", TopLeft, new Vector2(200f, -55f), new Vector2(440f, 110f), Card, Sprites.Pill);
         bar.RaycastTarget = false;
-        Text(bar, "Title", title, 60f, Center, Vector2.Zero, new Vector2(460f, 90f)).Bold = true;
-        Action(panel, "BackButton", string.Empty, TopLeft, new Vector2(110f, -105f), new Vector2(120f, 120f), Neutral, Sprites.ArrowLeft, back);
+        Text(bar, "Title", title, 60f, Center, Vector2.Zero, new Vector2(400f, 90f)).Bold = true;
         ui.coinText = [.. ui.coinText, GarageCoins(panel)];
 
         item.prevButton = Action(panel, "PrevButton", string.Empty, Left, new Vector2(110f, -20f), new Vector2(130f, 130f), Card, Sprites.ChevronLeft, previous);
         item.nextButton = Action(panel, "NextButton", string.Empty, Center, new Vector2(80f, -20f), new Vector2(130f, 130f), Card, Sprites.ChevronRight, next);
 
-        var plate = Ui.Image(panel, "NamePlate", Bottom, new Vector2(-470f, 70f), new Vector2(760f, 150f), new Color(0f, 0f, 0f, 0.45f), Sprites.Rounded, 36f);
+        var plate = Ui.Image(panel, "NamePlate", Bottom, new Vector2(-470f, 60f), new Vector2(640f, 170f), new Color(0f, 0f, 0f, 0.5f), Sprites.Rounded, 36f);
         plate.RaycastTarget = false;
-        var number = Text(plate, "ItemNumber", string.Empty, 34f, Top, new Vector2(0f, -30f), new Vector2(700f, 44f), TextAnchor.MiddleCenter, Muted);
-        var itemName = Text(plate, "ItemName", string.Empty, 60f, Bottom, new Vector2(0f, 45f), new Vector2(700f, 80f));
+        var number = Text(plate, "ItemNumber", string.Empty, 34f, Top, new Vector2(0f, -18f), new Vector2(580f, 44f), TextAnchor.MiddleCenter, Muted);
+        var itemName = Text(plate, "ItemName", string.Empty, 60f, Bottom, new Vector2(0f, 22f), new Vector2(580f, 80f));
         itemName.Bold = true;
 
         var card = CardWithTitle(panel, "GarageCard", new Vector2(660f, 820f), tryType == RewardType.TryBike ? "STATS" : "RIDER");

@@ -30,7 +30,6 @@ public static class InGameGarage
         Block(root, "Stage", new Vector3(0f, -0.45f, 0f), new Vector3(3.4f, 1f, 4.2f), Color.FromHex("#3c4660"), solid: false);
         Block(root, "BackWall", new Vector3(-4f, 3f, 0f), new Vector3(0.4f, 7f, 16f), Color.FromHex("#1d2333"), solid: false);
         Block(root, "Stripe", new Vector3(-3.75f, 1.2f, 0f), new Vector3(0.1f, 0.16f, 16f), Color.FromHex("#ff8a1f"), solid: false);
-        Block(root, "StripeHigh", new Vector3(-3.75f, 3.1f, 0f), new Vector3(0.1f, 0.08f, 16f), Color.FromHex("#3d8bfd"), solid: false);
 
         var lamp = new GameObject("GarageLamp").AddComponent<Light>();
         lamp.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -39,15 +38,15 @@ public static class InGameGarage
         lamp.Intensity = 1.15f;
 
         var bikeSpot = Child(root, "BikeSpawnPoint", new Vector3(0f, 0.35f, 0f));
-        var riderSpot = Child(root, "RiderSpawnPoint", new Vector3(0f, 0.95f, 0f));
-        riderSpot.Rotation = Rotation.AngleAxis(60f, Vector3.UnitY);
+        var riderSpot = Child(root, "RiderSpawnPoint", Vector3.Zero);
+        riderSpot.Rotation = Rotation.AngleAxis(70f, Vector3.UnitY);
 
         // Seen from the +x side like the course; the look point sits right of the item, so the item stands left of
         // the page's card.
         var camera = new GameObject("GarageCamera");
         camera.Transform.SetParent(root.Transform, worldPositionStays: false);
-        camera.Transform.LocalPosition = new Vector3(5.4f, 1.7f, 1.5f);
-        camera.Transform.LookAt(Origin + new Vector3(0f, 0.7f, 1.5f));
+        camera.Transform.LocalPosition = new Vector3(5f, 1.5f, 1.4f);
+        camera.Transform.LookAt(Origin + new Vector3(0f, 0.8f, 1.4f));
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 42f;
         lens.Depth = 5f;
@@ -69,6 +68,7 @@ public static class InGameGarage
         smoke.Transform.Rotation = Rotation.LookRotation(Vector3.UnitY, Vector3.UnitZ);
         smoke.GameObject.SetActive(false);
 
+        var looks = root.AddComponent<GarageCopyLooks>();
         var cheer = root.AddComponent<AudioSource>();
         cheer.PlayOnAwake = false;
         if (ui.GetComponent<BikeSelection>() is { } bikes)
@@ -77,6 +77,7 @@ public static class InGameGarage
             bikes.smoke = smoke;
             bikes.smokeColors = SmokeColors;
             bikes.wooHoo = cheer;
+            looks.bikes = bikes;
         }
 
         if (ui.GetComponent<CharacterSelection>() is { } riders)
@@ -84,6 +85,7 @@ public static class InGameGarage
             riders.spawnPoint = riderSpot;
             riders.smoke = smoke;
             riders.wooHoo = cheer;
+            looks.riders = riders;
         }
 
         return root;

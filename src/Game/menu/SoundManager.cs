@@ -149,7 +149,8 @@ public sealed class SoundManager : Behaviour, IMusicPlayer
             Fill(bank, SoundNames.Music(i + 1), clip =>
             {
                 musicClips[slot] = clip;
-                if (WorldMusicIndex(StaticVariables.CurrentWorldIndex) == slot && music is not null && music.Clip is null)
+                // A piece that arrives after the start plays at once if it is this world's.
+                if (IsActiveAndEnabled && WorldMusicIndex(StaticVariables.CurrentWorldIndex) == slot && music is not null && music.Clip is null)
                 {
                     MusicUI();
                 }
@@ -292,7 +293,11 @@ public sealed class SoundManager : Behaviour, IMusicPlayer
             music.Clip = clip;
         }
 
-        music.Play();
+        // The game's pieces may still be on their way from the synthesiser; the first to arrive starts playing.
+        if (music.Clip is not null)
+        {
+            music.Play();
+        }
     }
 
     /// <summary>Which music clip a world plays in the game scene: worlds 0, 3, 6, 9 the first, 1, 4, 7, 10 the second, 2, 5, 8, 11 the third; none outside 0 to 11.</summary>
