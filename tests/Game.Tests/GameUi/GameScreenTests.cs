@@ -94,6 +94,30 @@ public sealed class GameScreenTests : GameUiFixture
         Assert.Equal(ui.inGamePanel, ui.currentPanel);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EscapeKey_PausesLikeThePauseButton_AndResumesFromThePausePanel(bool pauseAllowed)
+    {
+        StartOnLevel(4);
+        ui.pasuebutton!.Interactable = pauseAllowed;
+
+        Host.Input.Press(GameUI.PauseKey);
+        Host.RunFrame();
+        Host.Input.Release(GameUI.PauseKey);
+        Host.RunFrame();
+
+        Assert.Equal(pauseAllowed, ui.pausePanel!.ActiveSelf);
+        Assert.Equal(pauseAllowed ? 0f : 1f, Time.TimeScale);
+
+        Host.Input.Press(GameUI.PauseKey);
+        Host.RunFrame();
+
+        Assert.False(ui.pausePanel.ActiveSelf);
+        Assert.True(ui.inGamePanel!.ActiveInHierarchy);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     [Fact]
     public void Pause_ThenRestart_EmptiesTheCheckpointRecordAndReloadsTheLevel()
     {
