@@ -30,7 +30,7 @@ public static class GameScene
     private static void Build(Scene scene)
     {
         var levelPath = ContentPaths.LevelPath(StaticVariables.SelectedLevelIndex);
-        if (!File.Exists(Path.Combine(Resources.ContentRoot, levelPath + ".json")))
+        if (!Resources.Exists(levelPath))
         {
             TestLevelBuilder.EnsureRegistered(levelPath);
         }
@@ -48,7 +48,7 @@ public static class GameScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.directionalLight = sun;
         manager.maincamera = camera;
-        manager.lightNSkybox = [.. Enumerable.Range(0, Worlds).Select(Lighting)];
+        manager.lightNSkybox = WorldLighting.All();
         manager.bikes = Resources.Load<BikesSO>(ContentPaths.BikesCatalog);
         manager.characters = Resources.Load<BikersSO>(ContentPaths.BikersCatalog);
 
@@ -72,18 +72,4 @@ public static class GameScene
         LevelLinks.PlaySound = SoundManager.PlayNamed;
         return sounds;
     }
-
-    /// <summary>A day light per world, the sun turning a little lower world by world.</summary>
-    private static GameManager.LightingAndSkybox Lighting(int world) => new()
-    {
-        lightColor = Color.FromHex(0xFFF1DC),
-        lightIntensity = 1.05f,
-        lightRotation = new Vector3(55f - (world * 2f), -60f, 0f),
-        ambientColor = new Color(0.42f, 0.44f, 0.5f, 1f),
-        fogColor = Color.FromHex(0xC9DDEE),
-        fogMode = FogMode.Linear,
-        fogDensity = 0.01f,
-        fogStartEnd = new Vector2(80f, 400f),
-        skybox = GradientSky.Day,
-    };
 }
