@@ -25,6 +25,9 @@ public sealed class GameSceneTests : IDisposable
         fixture.Game.OpenAnalyticsGate();
         StaticVariables.SelectedLevelIndex = level;
         StaticVariables.gameMode = mode;
+
+        // The manager's rules are checked on the code-built course, whose places the tests know, whatever level files exist.
+        TestLevelBuilder.EnsureRegistered(ContentPaths.LevelPath(level));
         fixture.Host.LoadScene(GameScene.Name);
         fixture.Host.RunFrame();
         return GameManager.instance!;
