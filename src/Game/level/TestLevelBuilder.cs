@@ -28,13 +28,13 @@ public static class TestLevelBuilder
             return;
         }
 
-        // Built asleep: a course built in the running scene would wake, and its copies would inherit its
-        // checkpoints' already armed sound.
-        Resources.Register(path, Build(Scene.CreateDormant("Test Level " + path)));
+        // Built asleep: a course built awake would start its checkpoints' arming before it became a template, and
+        // every copy would then start armed.
+        Resources.Register(path, Build(Scene.CreateDormant("Test course")));
         RegisteredIn.SetTarget(EngineContext.Current);
     }
 
-    /// <summary>The course as one root object, in <paramref name="scene"/> (by default the scene being built, or the active one).</summary>
+    /// <summary>The course as one root object in <paramref name="scene"/> (by default the scene being built, or the active one).</summary>
     public static GameObject Build(Scene? scene = null)
     {
         var root = scene is null ? new GameObject("Test Level") : new GameObject("Test Level", scene);
@@ -57,8 +57,9 @@ public static class TestLevelBuilder
         endPoint.finishPlayerPosition = Marker(finish, "FinishPlayerPosition", new Vector3(0f, SpawnHeight - 3f, 6f));
         var finishCam = new GameObject("FinishCam");
         finishCam.Transform.SetParent(finish.Transform, false);
-        finishCam.Transform.LocalPosition = new Vector3(8f, 0f, 6f);
-        finishCam.AddComponent<Camera>();
+        finishCam.Transform.LocalPosition = new Vector3(7f, 0f, 6f);
+        finishCam.Transform.LookAt(endPoint.finishPlayerPosition.Position + new Vector3(-1f, 1f, 0f));
+        finishCam.AddComponent<Camera>().FieldOfView = 50f;
         endPoint.finishCam = finishCam;
         Pole(root, FinishZ, new Color(1f, 0.85f, 0.2f, 1f));
 
