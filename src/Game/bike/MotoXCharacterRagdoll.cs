@@ -58,12 +58,17 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
 
         foreach (var t in GetComponentsInChildren<Transform>(includeInactive: true))
         {
-            if (!byName.TryGetValue(t.Name, out var source) || ReferenceEquals(source, t) || !CarriesBody(t))
+            if (!byName.TryGetValue(t.Name, out var source) || !CarriesBody(t))
             {
                 continue;
             }
 
-            t.SetPositionAndRotation(source.Position, source.Rotation);
+            // An active bone may be its own source (a ragdoll built on the riding rig itself): it keeps its pose.
+            if (!ReferenceEquals(source, t))
+            {
+                t.SetPositionAndRotation(source.Position, source.Rotation);
+            }
+
             if (t.GetComponent<Rigidbody>() is { } bone && !bone.IsKinematic)
             {
                 var carried = body.IsAlive() ? body.GetPointVelocity(t.Position) : Vector3.Zero;
