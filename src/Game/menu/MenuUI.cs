@@ -52,7 +52,7 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
 
     /// <summary>The menu's orbit camera; its transform is put back on the home page.</summary>
     public Transform? cam;
-    public Behaviour? orbitCamera;
+    public OrbitCamera? orbitCamera;
 
     public Label? versionNum;
     public Label[] RewardADText = [];
