@@ -77,7 +77,31 @@ public static partial class MenuScreenBuilder
         coin.GameObject.SetActive(false);
         menu.coinSprite = coin.GameObject;
         menu.coinStartPos = Ui.Rect(canvas, "CoinStart", Center, Vector2.Zero, new Vector2(10f, 10f));
+        TrackButtons(canvas, menu.UIPanels);
         return menu;
+    }
+
+    /// <summary>Every button reports its presses under its page's name (and plays the press sound).</summary>
+    private static void TrackButtons(Canvas canvas, List<GameObject> pages)
+    {
+        var buttons = new List<Button>();
+        canvas.GameObject.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (var button in buttons)
+        {
+            var page = "Menu";
+            for (var t = button.Transform; t is not null; t = t.Parent)
+            {
+                if (pages.Contains(t.GameObject))
+                {
+                    page = t.GameObject.Name;
+                    break;
+                }
+            }
+
+            var tracking = button.GameObject.AddComponent<ButtonAnalytics>();
+            tracking.panelName = page;
+            tracking.buttonName = button.GameObject.Name;
+        }
     }
 
     private static void BuildTopBar(Canvas canvas, MenuUI menu, List<Label> coinLabels)
