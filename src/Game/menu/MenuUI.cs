@@ -71,6 +71,9 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
 
     public string CurrentPanelName => currentPanel?.Name ?? string.Empty;
 
+    /// <summary>Raised when a menu has finished its start and takes input (the executable times the start-up with it).</summary>
+    public static event Action? Opened;
+
     protected override void Awake()
     {
         instance = this;
@@ -129,6 +132,7 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
         SetWorldsUI();
         SetLevelsUI();
         StartCoroutine(WorldButtonGraySCale());
+        Opened?.Invoke();
     }
 
     protected override void OnDestroy()
