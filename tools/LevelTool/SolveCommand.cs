@@ -46,7 +46,7 @@ internal static class SolveCommand
         QuietLog.Install();
         var solver = new TrackSolver(() => new RideSimulation(level, mode, content), line => Console.Out.WriteLine($"{name}: {line}"))
         {
-            MaxAttempts = options.GetInt("attempts", 600),
+            MaxAttempts = options.GetInt("attempts", 1500),
         };
         Console.Out.WriteLine($"{name}: solving on {(fingerprint == LevelFiles.CodeBuiltCourse ? "the code-built course" : "level file " + fingerprint)}");
         var best = solver.Solve();
@@ -54,7 +54,10 @@ internal static class SolveCommand
             $"{solver.Attempts} attempts, {solver.StepsSimulated} steps simulated in {solver.Elapsed.TotalSeconds:0} s ({1000 * solver.Elapsed.TotalSeconds / Math.Max(1, solver.StepsSimulated):0.000} ms per step)");
         if (!best.Succeeded)
         {
-            Console.Out.WriteLine($"{name}: NOT SOLVED: best attempt {best.Describe()}; {cost}");
+            // The furthest ride, kept outside the content for a look with "replay FILE --trace FROM-TO".
+            var furthest = Path.Combine(Path.GetTempPath(), "throttle-ridge-unsolved", $"{name}.track");
+            new InputTrack(level, mode, fingerprint, best.Inputs, best.Inputs.Count).Save(furthest);
+            Console.Out.WriteLine($"{name}: NOT SOLVED: best attempt {best.Describe()}; {cost}; its track: {furthest}");
             return 1;
         }
 
@@ -83,7 +86,7 @@ internal static class SolveCommand
         var content = options.ContentRoot;
         var solver = new TrackSolver(() => new RideSimulation(100, GameMode.Hard, content, options.Get("rough") is null ? PracticeCourse.Build : PracticeCourse.BuildRough), line => Console.Out.WriteLine("practice: " + line))
         {
-            MaxAttempts = options.GetInt("attempts", 600),
+            MaxAttempts = options.GetInt("attempts", 1500),
         };
         var best = solver.Solve();
         Console.Out.WriteLine(FormattableString.Invariant(

@@ -23,11 +23,17 @@ internal sealed class TrackSolver(Func<RideSimulation> newSimulation, Action<str
     /// <summary>The gain along the course that makes a changed attempt the new best, metres.</summary>
     private const float Improvement = 0.3f;
 
-    /// <summary>The choices tried at a chunk, most promising first.</summary>
-    private static readonly RideChoice[] Alternatives =
+    /// <summary>
+    /// The changes tried at a chunk, most promising first: a choice and how many chunks up to this one it holds.
+    /// Speed takes a while to shed (from 20 m/s, coasting 0.2 s changes little), so the speed choices also come held
+    /// for 1 s and 3 s before the chunk.
+    /// </summary>
+    private static readonly (RideChoice Choice, int Span)[] Alternatives =
     [
-        RideChoice.Steady, RideChoice.Jump, RideChoice.NoseUp, RideChoice.NoseDown, RideChoice.Crawl,
-        RideChoice.Wheelie, RideChoice.Charge, RideChoice.Coast, RideChoice.Brake, RideChoice.Ride,
+        (RideChoice.Steady, 1), (RideChoice.Jump, 1), (RideChoice.NoseUp, 1), (RideChoice.NoseDown, 1), (RideChoice.Crawl, 1),
+        (RideChoice.Steady, 5), (RideChoice.Crawl, 5), (RideChoice.Steady, 15), (RideChoice.Crawl, 15),
+        (RideChoice.Wheelie, 1), (RideChoice.Charge, 1), (RideChoice.Coast, 1), (RideChoice.Brake, 1), (RideChoice.Brake, 3),
+        (RideChoice.NoseUp, 3), (RideChoice.NoseDown, 3), (RideChoice.Ride, 1), (RideChoice.Ride, 5),
     ];
 
     private readonly HashSet<string> tried = new(StringComparer.Ordinal);
@@ -36,10 +42,10 @@ internal sealed class TrackSolver(Func<RideSimulation> newSimulation, Action<str
     public int MaxSteps { get; init; } = 9000;
 
     /// <summary>Attempts before the search gives up.</summary>
-    public int MaxAttempts { get; init; } = 600;
+    public int MaxAttempts { get; init; } = 1500;
 
     /// <summary>How far back from where an attempt ended the solver changes choices, chunks.</summary>
-    public int MaxBacktrack { get; init; } = 25;
+    public int MaxBacktrack { get; init; } = 40;
 
     public int Attempts { get; private set; }
 
@@ -89,16 +95,16 @@ internal sealed class TrackSolver(Func<RideSimulation> newSimulation, Action<str
         for (var back = 1; back <= MaxBacktrack && end - back >= 0; back++)
         {
             var chunk = end - back;
-            foreach (var choice in Alternatives)
+            foreach (var (choice, span) in Alternatives)
             {
-                if (choice == best.ChoiceAt(chunk))
+                if (span == 1 && choice == best.ChoiceAt(chunk))
                 {
                     continue;
                 }
 
                 foreach (var keepTail in (bool[])[true, false])
                 {
-                    var plan = Change(best.Plan, chunk, choice, keepTail);
+                    var plan = Change(best.Plan, Math.Max(0, chunk - span + 1), chunk, choice, keepTail);
                     if (!tried.Add(Key(plan)))
                     {
                         continue;
@@ -121,17 +127,17 @@ internal sealed class TrackSolver(Func<RideSimulation> newSimulation, Action<str
         return null;
     }
 
-    /// <summary>The plan with <paramref name="choice"/> at <paramref name="chunk"/>; the chunks after it kept, or back to riding.</summary>
-    private static RideChoice[] Change(RideChoice[] plan, int chunk, RideChoice choice, bool keepTail)
+    /// <summary>The plan with <paramref name="choice"/> from chunk <paramref name="first"/> to <paramref name="last"/>; the chunks after kept, or back to riding.</summary>
+    private static RideChoice[] Change(RideChoice[] plan, int first, int last, RideChoice choice, bool keepTail)
     {
-        var length = keepTail ? Math.Max(plan.Length, chunk + 1) : chunk + 1;
+        var length = keepTail ? Math.Max(plan.Length, last + 1) : last + 1;
         var changed = new RideChoice[length];
         for (var i = 0; i < length; i++)
         {
             changed[i] = i < plan.Length ? plan[i] : RideChoice.Ride;
         }
 
-        changed[chunk] = choice;
+        Array.Fill(changed, choice, first, last - first + 1);
         var trimmed = changed.Length;
         while (trimmed > 0 && changed[trimmed - 1] == RideChoice.Ride)
         {
