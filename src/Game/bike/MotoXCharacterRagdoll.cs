@@ -87,6 +87,9 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
     public void Launch()
     {
         var boneColliders = new List<Collider>();
+
+        // The legs straddle the frame's box when he is thrown: he leaves it instead of being shot out of it.
+        var frame = GetComponent<MotoXCharacter>()?.motoX is { } bike && bike.IsAlive() ? bike.GameObject.GetComponents<Collider>() : [];
         foreach (var bone in GetComponentsInChildren<Rigidbody>(includeInactive: true))
         {
             if (bone.GetComponent<Collider>() is not { } collider)
@@ -101,6 +104,10 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
             }
 
             boneColliders.Add(collider);
+            foreach (var part in frame)
+            {
+                Physics.IgnoreCollision(collider, part);
+            }
 
             if (physicMat is not null)
             {
