@@ -52,8 +52,8 @@ public static partial class MenuScreenBuilder
         menu.characterCount = riders.bikersSO?.bikers.Count ?? menu.characterCount;
         menu.bikeDisplay = bikes;
         menu.characterDisplay = riders;
-        menu.bikePanel = BuildGaragePage(canvas, menu, "BikePanel", "BIKES", () => menu.UIHome(1), bikes.bikeUI, bikes.NextBike, bikes.PreviousBike, bikes.BuyBike, bikes.SelectBike, RewardType.TryBike);
-        menu.characterPanel = BuildGaragePage(canvas, menu, "CharacterPanel", "RIDERS", () => menu.UIHome(2), riders.characterUI, riders.NextCharacter, riders.PreviousCharacter, riders.BuyCharacter, riders.SelectCharacter, RewardType.TryCharacter);
+        menu.bikePanel = BuildGaragePage(canvas, menu, "BikePanel", "BIKES", () => menu.UIHome(1), ("RidersTab", "RIDERS", () => menu.UICharacter(2)), bikes.bikeUI, bikes.NextBike, bikes.PreviousBike, bikes.BuyBike, bikes.SelectBike, RewardType.TryBike);
+        menu.characterPanel = BuildGaragePage(canvas, menu, "CharacterPanel", "RIDERS", () => menu.UIHome(2), ("BikesTab", "BIKES", () => menu.UIBike(2)), riders.characterUI, riders.NextCharacter, riders.PreviousCharacter, riders.BuyCharacter, riders.SelectCharacter, RewardType.TryCharacter);
         var bikeStats = menu.bikePanel.Transform.Find("Card/Stats")!;
         bikes.power = bikeStats.Find("Power/Bar/Fill")?.GameObject.GetComponent<Image>();
         bikes.acceleration = bikeStats.Find("Acceleration/Bar/Fill")?.GameObject.GetComponent<Image>();
@@ -168,11 +168,15 @@ public static partial class MenuScreenBuilder
     private static readonly Sprite SelectedSprite = Sprite.FrameSprite("select-green", SpriteFrame.Rounded);
     private static readonly Sprite SelectableSprite = Sprite.FrameSprite("select-yellow", SpriteFrame.Rounded);
 
-    private static GameObject BuildGaragePage(Canvas canvas, MenuUI menu, string name, string title, Action back, GarageItemUI ui, Action next, Action previous, Action buy, Action select, RewardType tryType)
+    private static GameObject BuildGaragePage(Canvas canvas, MenuUI menu, string name, string title, Action back, (string Name, string Text, Action Open) otherPage, GarageItemUI ui, Action next, Action previous, Action buy, Action select, RewardType tryType)
     {
         var page = Panel(canvas, name);
         var rect = page.GetComponent<RectTransform>()!;
         Header(rect, title, back);
+
+        // Straight to the other garage page, without passing the home page.
+        var tab = Ui.Button(rect, otherPage.Name, otherPage.Text, TopLeft, new Vector2(170f, -10f), new Vector2(260f, 100f), Blue);
+        tab.OnClick.AddListener(otherPage.Open);
         ui.prevButton = Ui.Button(rect, "PrevButton", string.Empty, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-left"));
         ui.prevButton.OnClick.AddListener(previous);
         ui.nextButton = Ui.Button(rect, "NextButton", string.Empty, new Vector2(0.5f, 0.5f), new Vector2(150f, 0f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-right"));

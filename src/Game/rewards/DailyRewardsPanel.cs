@@ -60,6 +60,7 @@ public static class DailyRewardsPanel
 
         var blocker = Ui.Fill(holder, "ClickBlocker", new Color(0f, 0f, 0f, 0f));
         blocker.RaycastTarget = true;
+        blocker.GameObject.SetActive(false);
         rewards.clickBlocker = blocker.GameObject;
         return rewards;
     }
