@@ -36,6 +36,17 @@ public static partial class Resources
         }
     }
 
+    /// <summary>
+    /// Whether something is registered or cached at <paramref name="path"/>, or a file for it exists under the content
+    /// root (found as <see cref="Load(string)"/> finds it, folders matched ignoring case); loads nothing, logs nothing.
+    /// </summary>
+    public static bool Exists(string path)
+    {
+        var state = State;
+        return ValidatePath(path, out _)
+            && (state.Registered.ContainsKey(path) || state.Cache.ContainsKey(path) || FindFile(state.ContentRoot, path, out _) is not null);
+    }
+
     /// <summary>The template at <paramref name="path"/>, or null (logged) when there is none.</summary>
     public static GameObject? Load(string path) => Load<GameObject>(path);
 

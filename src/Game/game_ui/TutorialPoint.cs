@@ -1,4 +1,5 @@
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Physics;
 
 namespace ThrottleRidge.Game;
 
@@ -15,6 +16,8 @@ public sealed class TutorialPoint : Behaviour
     public int Tutorialstate;
 
     private bool fired;
+
+    protected override void OnTriggerEnter(Collider other) => OnTriggerEnterLayer(other.GameObject.Layer);
 
     public void OnTriggerEnterLayer(int layer)
     {

@@ -54,6 +54,23 @@ public sealed class ResourcesTests : ContentTestBase
         Assert.NotNull(Resources.Load("Levels/Level 1"));
     }
 
+    [Theory]
+    [InlineData("Levels/Level 1", true)]
+    [InlineData("Levels/Level 2", false)]
+    [InlineData("Levels/../levels/Level 1", false)]
+    [InlineData("Code/Course", true)]
+    public void Exists_FileInOtherCaseFolderOrRegistered_TellsWithoutLoadingOrLogging(string path, bool expected)
+    {
+        WriteResource("levels/Level 1", Bike);
+        Resources.Register("Code/Course", new GameObject("Course"));
+        using var log = Log.Capture();
+
+        Assert.Equal(expected, Resources.Exists(path));
+
+        Assert.Empty(log.Lines);
+        Assert.Equal(0, Resources.CachedCount);
+    }
+
     [Fact]
     public void LoadOfType_ComponentAssetOrMismatch_GivesWhatThePathHolds()
     {

@@ -1,0 +1,61 @@
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Content;
+using ThrottleRidge.Game.Level;
+using ThrottleRidge.Tools.LevelTool.Levels.World1;
+
+namespace ThrottleRidge.Tools.LevelTool.Levels;
+
+/// <summary>One level's course, described with the kit: start, ground, obstacles per variant, checkpoints, finish.</summary>
+internal interface ILevelDescription
+{
+    /// <summary>The level number, 1 for the first (the resource "Levels/Level 1").</summary>
+    int Number { get; }
+
+    /// <summary>The level's target times for a good and a steady rider, whole seconds.</summary>
+    (int Min, int Max) Timing { get; }
+
+    void Describe(Course course);
+}
+
+/// <summary>A level's file texts as the build writes them.</summary>
+internal sealed record BuiltLevel(int Number, string LevelText, string BackgroundPath, string BackgroundText);
+
+/// <summary>The described levels and how they become content files.</summary>
+internal static class LevelCatalog
+{
+    public static IReadOnlyList<ILevelDescription> All { get; } =
+    [
+        new Level01(), new Level02(), new Level03(), new Level04(), new Level05(),
+        new Level06(), new Level07(), new Level08(), new Level09(), new Level10(),
+    ];
+
+    /// <summary>Resource path of the level numbered <paramref name="number"/>'s background piece.</summary>
+    public static string BackgroundPath(int number) => $"Levels/Backgrounds/Level {number} Background";
+
+    /// <summary>Builds the level in the running engine and returns its file texts; the background is registered under its path.</summary>
+    public static BuiltLevel Build(ILevelDescription description) => Build(description.Number, description.Describe);
+
+    /// <summary>
+    /// Builds a level numbered <paramref name="number"/> from a description, lets <paramref name="change"/> alter the
+    /// finished tree (for test fixtures), and returns the file texts.
+    /// </summary>
+    public static BuiltLevel Build(int number, Action<Course> describe, Action<GameObject>? change = null)
+    {
+        ComponentTypes.RegisterAssembly(typeof(LevelSetUp).Assembly);
+        var scene = Scene.CreateDormant("Level build " + number);
+        var course = new Course(number, Palette.Meadow, scene);
+        describe(course);
+        var backgroundPath = BackgroundPath(number);
+        var background = Background.Build(scene, $"Level {number} Background", course.Palette, course.FinishZ + 80f, number);
+        Resources.Register(backgroundPath, background);
+        var root = course.Complete(background);
+        change?.Invoke(root);
+        return new BuiltLevel(number, ContentWriter.Write(root), backgroundPath, ContentWriter.Write(background));
+    }
+
+    /// <summary>The time targets of the described levels, in level order.</summary>
+    public static LevelTimingsSO Timings() => new()
+    {
+        timings = [.. All.OrderBy(d => d.Number).Select(d => new LevelTimingsSO.LevelTimings { minTime = d.Timing.Min, maxTime = d.Timing.Max })],
+    };
+}
