@@ -6,12 +6,13 @@ using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Scenes;
 using ThrottleRidge.Game.Tests.GameUi;
+using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.Game.Tests.WholeGame;
 
 /// <summary>
 /// The game played as a player plays it: from the start-up scene through the menu's real buttons (pointer clicks)
-/// into level 1, ridden to the finish, and back to the menu from the win screen. Adverts that the placement table
+/// into level 1, ridden to the finish on its recorded input track, and back to the menu from the win screen. Adverts that the placement table
 /// lets through are closed with their own close button, as a player would.
 /// </summary>
 public sealed class WholeGameTests : IDisposable
@@ -81,32 +82,39 @@ public sealed class WholeGameTests : IDisposable
     }
 
     /// <summary>
-    /// The riding: full throttle on the course until the finish line is crossed. The tutorial's opening prompt that
-    /// freezes the ride is answered with the on-screen gas button, later prompts are tapped away on their background.
+    /// The riding: the recorded input track of the level and mode being played, one physics step per frame, as the
+    /// level tool replays it. A tutorial prompt that freezes the ride is answered on screen: the opening one with the
+    /// gas button, the later ones by tapping their background.
     /// </summary>
     private void RideToTheFinish()
     {
-        fixture.Host.Input.Press(Key.UpArrow);
-        RunUntil(
-            () =>
+        var track = InputTrack.Load(Path.Combine(Resources.ContentRoot, "levels", "tracks", InputTrack.FileName(StaticVariables.SelectedLevelIndex + 1, StaticVariables.gameMode)));
+        var step = 0;
+        while (!(EndPoint.instance.IsAlive() && EndPoint.instance!.finished))
+        {
+            Assert.True(step < track.Steps.Count + 500, $"the replay of {track} did not reach the finish");
+            var input = track[step];
+            var ui = GameUI.instance!;
+            if (Time.TimeScale == 0f && ui.tutorialBg is { } prompt)
             {
-                var ui = GameUI.instance!;
-                if (Time.TimeScale == 0f && ui.tutorialBg is { } prompt)
-                {
-                    // The opening prompt asks for the gas button; the later ones are tapped away.
-                    Component? tap = ui.templooptutorialstate == 0 && ui.ThrottleButton.Length > 0
-                        ? ui.ThrottleButton[0].GetComponent<RectTransform>()
-                        : prompt.ActiveInHierarchy ? prompt.GetComponent<Button>() : null;
-                    if (tap is not null)
-                    {
-                        fixture.Click(tap);
-                    }
-                }
+                Component? tap = ui.templooptutorialstate == 0 && ui.ThrottleButton.Length > 0
+                    ? ui.ThrottleButton[0].GetComponent<RectTransform>()
+                    : prompt.ActiveInHierarchy ? prompt.GetComponent<Button>() : null;
+                Assert.NotNull(tap);
+                TrackPlayer.Apply(fixture.Host.Input, input);
+                fixture.Host.Input.MovePointer(GameUiFixture.CenterOf(tap));
+                fixture.Host.Input.PressPointer();
+                fixture.Host.RunFrame(RideSimulation.Step);
+                fixture.Host.Input.ReleasePointer();
+                fixture.Host.RunFrame(RideSimulation.Step);
+                continue;
+            }
 
-                return EndPoint.instance.IsAlive() && EndPoint.instance!.finished;
-            },
-            60f,
-            "the finish line");
+            TrackPlayer.Apply(fixture.Host.Input, input);
+            fixture.Host.RunFrame(RideSimulation.Step);
+            step++;
+        }
+
         fixture.Host.Input.ReleaseAll();
     }
 
