@@ -18,6 +18,7 @@ namespace ThrottleRidge.Game.Tests.WholeGame;
 public sealed class WholeGameTests : IDisposable
 {
     private readonly GameUiFixture fixture = new();
+    private readonly AdvertWatch adverts = new();
 
     public WholeGameTests()
     {
@@ -25,6 +26,7 @@ public sealed class WholeGameTests : IDisposable
         CameraArea.current.Clear();
         MenuSideScenes.Register();
         GameScene.Register();
+        fixture.Host.AddSystem(adverts);
     }
 
     public void Dispose()
@@ -42,11 +44,7 @@ public sealed class WholeGameTests : IDisposable
         fixture.Host.LoadScene(StartupScene.Name);
         RunUntil(() => MenuUI.instance.IsAlive() && MenuUI.instance!.homePanel!.ActiveInHierarchy, 15f, "the menu's home page");
         var menu = MenuUI.instance!;
-        if (menu.dailyRewardsPanel!.ActiveInHierarchy)
-        {
-            ClickButton(menu.dailyRewardsPanel, "CloseButton");
-        }
-
+        CloseDailyRewardsIfOpen(menu);
         ClickButton(menu.homePanel!, "PlayButton");
         Assert.True(menu.worldPanel!.ActiveInHierarchy);
         fixture.Click(menu.worldUI[0].button!);
@@ -75,10 +73,37 @@ public sealed class WholeGameTests : IDisposable
         Assert.Equal("Easy", win["Current_Level_Mode"]);
         Assert.Equal(StaticVariables.Coins - startCoins, Convert.ToInt32(win[AnalyticsService.ParameterCurrency], System.Globalization.CultureInfo.InvariantCulture));
         Assert.NotEmpty(fixture.Game.Events("Btn_HomePanel_PlayButton"));
+        // Every interstitial the player saw was one the placement policy let through (each reports its show).
+        var shows = fixture.Game.Progression("ad").Count(r => (string)r.Parameters["action"] == nameof(AdAction.Show) && (string)r.Parameters["adType"] == nameof(AdKind.Interstitial));
+        Assert.Equal(adverts.Seen.Count(o => o.Kind == AdOverlayKind.Interstitial), shows);
         var pages = fixture.Game.Sink.Records.Where(r => r.Kind == "design").Select(r => r.Name).ToList();
         Assert.Contains("Home_Page_Opened", pages);
         Assert.Contains("Worlds_Page_Opened", pages);
         Assert.Contains("Levels_Page_Opened", pages);
+    }
+
+    [Fact]
+    public void Offline_StartUpToTheMenu_ShowsNoAdvertAndTheNoInternetPanelUntilARetryFindsTheConnection()
+    {
+        fixture.Game.Online = false;
+        fixture.Host.LoadScene(StartupScene.Name);
+        RunUntil(() => MenuUI.instance.IsAlive() && MenuUI.instance!.homePanel!.ActiveInHierarchy, 5f, "the menu's home page");
+        var guard = CheckInternet.instance!;
+        RunUntil(() => guard.noInternetPanel!.ActiveInHierarchy, 2.1f, "the no-internet panel");
+        Assert.Equal(0f, Time.TimeScale);
+
+        ClickButton(guard.noInternetPanel!, "RetryButton");
+        fixture.Host.RunSeconds(3f);
+        Assert.True(guard.noInternetPanel!.ActiveInHierarchy);
+        Assert.Empty(adverts.Seen);
+
+        fixture.Game.Online = true;
+        ClickButton(guard.noInternetPanel, "RetryButton");
+        Assert.False(guard.noInternetPanel.ActiveInHierarchy);
+        Assert.Equal(1f, Time.TimeScale);
+        CloseDailyRewardsIfOpen(MenuUI.instance!);
+        ClickButton(MenuUI.instance!.homePanel!, "PlayButton");
+        Assert.True(MenuUI.instance.worldPanel!.ActiveInHierarchy);
     }
 
     /// <summary>
@@ -116,6 +141,15 @@ public sealed class WholeGameTests : IDisposable
         }
 
         fixture.Host.Input.ReleaseAll();
+    }
+
+    /// <summary>A fresh profile's first menu opens the daily rewards over the home page.</summary>
+    private void CloseDailyRewardsIfOpen(MenuUI menu)
+    {
+        if (menu.dailyRewardsPanel!.ActiveInHierarchy)
+        {
+            ClickButton(menu.dailyRewardsPanel, "CloseButton");
+        }
     }
 
     private void ClickButton(GameObject page, string name)
@@ -168,5 +202,25 @@ public sealed class WholeGameTests : IDisposable
         }
 
         Assert.Fail($"{what} did not come within {seconds} s; scene {SceneManager.ActiveScene.Name}, time scale {Time.TimeScale}, bike {GameManager.instance?.moto?.Transform.Position}, died {GameManager.instance?.moto?.died}, panel {GameUI.instance?.currentPanel?.Name}, ads {string.Join(",", GameServices.Current.Ads.Overlays.Where(o => o.Visible).Select(o => o.Kind))}");
+    }
+
+    /// <summary>Every advert overlay that was on show at the end of any frame.</summary>
+    private sealed class AdvertWatch : EngineSystem
+    {
+        public HashSet<AdOverlay> Seen { get; } = new(ReferenceEqualityComparer.Instance);
+
+        protected override void FrameEnded()
+        {
+            if (GameServices.Current is { } services)
+            {
+                foreach (var overlay in services.Ads.Overlays)
+                {
+                    if (overlay.Visible)
+                    {
+                        Seen.Add(overlay);
+                    }
+                }
+            }
+        }
     }
 }
