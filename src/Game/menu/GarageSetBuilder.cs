@@ -13,7 +13,7 @@ namespace ThrottleRidge.Game;
 public static class GarageSetBuilder
 {
     /// <summary>The garage floor lies below the origin so that the rider page's fixed camera is at eye height.</summary>
-    public const float Floor = -0.5f;
+    public const float Floor = -0.7f;
 
     /// <summary>Top of the turntable: the bike drops onto it, the rider stands on it.</summary>
     public const float DeckHeight = Floor + Deck;
@@ -22,16 +22,16 @@ public static class GarageSetBuilder
     public const float Deck = 0.12f;
 
     /// <summary>Middle of the turntable on the floor.</summary>
-    public static readonly Vector3 TurntableCentre = new(0.35f, 0f, 2.75f);
+    public static readonly Vector3 TurntableCentre = new(0.35f, 0f, 3.1f);
 
     /// <summary>Where the bike copy appears (it drops to the deck): beside the rider, its front towards the camera.</summary>
-    public static readonly Vector3 BikeSpawn = new(0.85f, DeckHeight + 0.75f, 3.1f);
+    public static readonly Vector3 BikeSpawn = new(0.85f, DeckHeight + 0.75f, 3.45f);
 
-    /// <summary>Where the rider copy stands on the rider page: 2.1 m in front of that page's fixed camera.</summary>
-    public static readonly Vector3 RiderSpawn = new(0.35f, DeckHeight + 0.01f, 2.3f);
+    /// <summary>Where the rider copy stands on the rider page: 2.8 m in front of that page's fixed camera.</summary>
+    public static readonly Vector3 RiderSpawn = new(0.59f, DeckHeight + 0.01f, 2.96f);
 
     /// <summary>What the orbit camera circles: left of the bike and rider, so that they stand right of the menu's buttons.</summary>
-    public static readonly Vector3 OrbitTarget = new(-0.3f, DeckHeight + 0.85f, 2.6f);
+    public static readonly Vector3 OrbitTarget = new(-0.35f, DeckHeight + 0.85f, 3.0f);
 
     public const float OrbitDistance = 5.2f;
     public const float StartYaw = -32f;

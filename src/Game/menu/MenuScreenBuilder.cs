@@ -172,26 +172,32 @@ public static partial class MenuScreenBuilder
     {
         var page = Panel(canvas, name);
         var rect = page.GetComponent<RectTransform>()!;
-        Header(rect, title, back);
+
+        // The page's title heads the card: the middle of the screen belongs to the item in the garage.
+        Header(rect, string.Empty, back);
 
         // Straight to the other garage page, without passing the home page.
         var tab = Ui.Button(rect, otherPage.Name, otherPage.Text, TopLeft, new Vector2(170f, -10f), new Vector2(260f, 100f), Blue);
         tab.OnClick.AddListener(otherPage.Open);
-        ui.prevButton = Ui.Button(rect, "PrevButton", string.Empty, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-left"));
+
+        // The item stands in the 3D garage right of the card; the arrows flank it and its name sits under it.
+        ui.prevButton = Ui.Button(rect, "PrevButton", string.Empty, new Vector2(0.4f, 0.5f), new Vector2(0f, -20f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-left"));
         ui.prevButton.OnClick.AddListener(previous);
-        ui.nextButton = Ui.Button(rect, "NextButton", string.Empty, new Vector2(0.5f, 0.5f), new Vector2(150f, 0f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-right"));
+        ui.nextButton = Ui.Button(rect, "NextButton", string.Empty, new Vector2(1f, 0.5f), new Vector2(-60f, -20f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-right"));
         ui.nextButton.OnClick.AddListener(next);
 
-        var stand = Ui.Image(rect, "Stand", new Vector2(0.5f, 0.5f), new Vector2(-400f, -30f), new Vector2(760f, 560f), new Color(0f, 0f, 0f, 0.25f), Sprites.Rounded, 40f);
-        Ui.Label(stand, "ItemNumber", string.Empty, 44f, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(700f, 60f), TextAnchor.MiddleCenter, Muted);
-        Ui.Label(stand, "ItemName", string.Empty, 72f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 120f)).Bold = true;
-        var card = Ui.Image(rect, "Card", new Vector2(1f, 0.5f), new Vector2(-60f, -20f), new Vector2(640f, 780f), PanelColor, Sprites.Rounded, 36f);
-        var stats = Ui.Rect(card, "Stats", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(560f, 300f));
+        var stand = Ui.Image(rect, "Stand", new Vector2(0.68f, 0f), new Vector2(0f, 40f), new Vector2(620f, 150f), new Color(0f, 0f, 0f, 0.45f), Sprites.Pill);
+        stand.RaycastTarget = false;
+        Ui.Label(stand, "ItemNumber", string.Empty, 34f, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(560f, 46f), TextAnchor.MiddleCenter, Muted);
+        Ui.Label(stand, "ItemName", string.Empty, 62f, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(560f, 86f)).Bold = true;
+        var card = Ui.Image(rect, "Card", new Vector2(0f, 0.5f), new Vector2(60f, -45f), new Vector2(620f, 780f), PanelColor.WithAlpha(0.94f), Sprites.Rounded, 36f);
+        Ui.Label(card, "Title", title, 64f, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(560f, 80f)).Bold = true;
+        var stats = Ui.Rect(card, "Stats", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(560f, 240f));
         if (tryType == RewardType.TryBike)
         {
             StatRow(stats, "Power", 0);
             StatRow(stats, "Acceleration", 1);
-            StatRow(stats, "Grip", 2);
+            StatRow(stats, "Grip", 2, "Top speed");
         }
 
         var buyGroup = Ui.Rect(card, "BuyGroup", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(560f, 380f));
@@ -223,10 +229,10 @@ public static partial class MenuScreenBuilder
         return page;
     }
 
-    private static void StatRow(RectTransform stats, string name, int index)
+    private static void StatRow(RectTransform stats, string name, int index, string? caption = null)
     {
-        var row = Ui.Rect(stats, name, new Vector2(0.5f, 1f), new Vector2(0f, -index * 96f), new Vector2(560f, 90f));
-        Ui.Label(row, "Name", name, 36f, new Vector2(0f, 1f), Vector2.Zero, new Vector2(560f, 44f), TextAnchor.MiddleLeft, Muted);
+        var row = Ui.Rect(stats, name, new Vector2(0.5f, 1f), new Vector2(0f, -index * 80f), new Vector2(560f, 78f));
+        Ui.Label(row, "Name", caption ?? name, 36f, new Vector2(0f, 1f), Vector2.Zero, new Vector2(560f, 44f), TextAnchor.MiddleLeft, Muted);
         Ui.ProgressBar(row, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(560f, 30f), Accent, 0.5f);
     }
 
