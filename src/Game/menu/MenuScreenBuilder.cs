@@ -296,7 +296,31 @@ public static partial class MenuScreenBuilder
         rate.OnClick.AddListener(menu.RateUs);
         var privacy = Ui.Button(card, "PrivacyButton", "PRIVACY", new Vector2(0.5f, 0f), new Vector2(250f, 90f), new Vector2(420f, 110f), CardColor);
         privacy.OnClick.AddListener(menu.PrivacyPolicy);
+        menu.developerPanel = BuildDeveloperControls(card.RectTransform, menu);
         return page;
+    }
+
+    /// <summary>
+    /// The developer controls between the settings rows and the links, shown only when the app runs with <c>--developer</c>: a
+    /// level count stepped by ten (the unlock's text input) with its unlock button, and the coin grant.
+    /// </summary>
+    private static GameObject BuildDeveloperControls(RectTransform card, MenuUI menu)
+    {
+        var bar = Ui.Image(card, "DeveloperControls", new Vector2(0.5f, 1f), new Vector2(0f, -540f), new Vector2(1100f, 110f), new Color(0f, 0f, 0f, 0.5f), Sprites.Pill);
+        Ui.Label(bar, "Caption", "DEVELOPER", 34f, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(240f, 60f), TextAnchor.MiddleLeft, Muted);
+        var count = Ui.Label(bar, "LevelCount", "10", 44f, new Vector2(0f, 0.5f), new Vector2(390f, 0f), new Vector2(120f, 60f));
+        void Step(int by)
+        {
+            var n = int.TryParse(count.Text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
+            count.Text = Math.Clamp(n + by, 0, StaticVariables.totalLevels).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        Ui.Button(bar, "Fewer", string.Empty, new Vector2(0f, 0.5f), new Vector2(280f, 0f), new Vector2(90f, 90f), CardColor, Sprites.Get("chevron-left")).OnClick.AddListener(() => Step(-10));
+        Ui.Button(bar, "More", string.Empty, new Vector2(0f, 0.5f), new Vector2(530f, 0f), new Vector2(90f, 90f), CardColor, Sprites.Get("chevron-right")).OnClick.AddListener(() => Step(10));
+        Ui.Button(bar, "UnlockLevels", "UNLOCK LEVELS", new Vector2(0f, 0.5f), new Vector2(650f, 0f), new Vector2(300f, 90f), Blue).OnClick.AddListener(() => menu.UnlockLevelsCheat(count.Text));
+        Ui.Button(bar, "Coins", "+100M COINS", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(220f, 90f), Gold.WithAlpha(1f)).OnClick.AddListener(menu.CoinCheat);
+        bar.GameObject.SetActive(false);
+        return bar.GameObject;
     }
 
     internal static GameObject Panel(Canvas canvas, string name)

@@ -111,6 +111,37 @@ public sealed class MenuAdvertsAndTouchTests : IDisposable
     }
 
     [Fact]
+    public void DeveloperControls_StepTheCountUnlockAndGrantCoins()
+    {
+        MenuUI.DeveloperControls = true;
+        try
+        {
+            menu.UISettings();
+            menu.developerPanel!.SetActive(true);
+            fixture.Host.RunFrame();
+            var coins = StaticVariables.Coins;
+
+            fixture.Click(Button("SettingsPanel/Card/DeveloperControls/More"));
+            fixture.Click(Button("SettingsPanel/Card/DeveloperControls/More"));
+            fixture.Click(Button("SettingsPanel/Card/DeveloperControls/UnlockLevels"));
+            fixture.Click(Button("SettingsPanel/Card/DeveloperControls/Coins"));
+
+            Assert.True(StaticVariables.IsUnlockedItem("Level", 29));
+            Assert.False(StaticVariables.IsUnlockedItem("Level", 31));
+            Assert.True(StaticVariables.IsUnlockedItem("World", 2));
+            Assert.False(StaticVariables.IsUnlockedItem("World", 3));
+            Assert.Equal(coins + 100000000, StaticVariables.Coins);
+        }
+        finally
+        {
+            MenuUI.DeveloperControls = false;
+        }
+    }
+
+    [Fact]
+    public void DeveloperControls_InAPlayersRun_AreHidden() => Assert.False(menu.developerPanel!.ActiveInHierarchy);
+
+    [Fact]
     public void UICharacter_FromHome_PutsTheRiderInFrontOfThePagesFixedCamera()
     {
         menu.UICharacter(1);
