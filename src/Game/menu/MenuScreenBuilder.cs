@@ -77,6 +77,15 @@ public static partial class MenuScreenBuilder
         coin.GameObject.SetActive(false);
         menu.coinSprite = coin.GameObject;
         menu.coinStartPos = Ui.Rect(canvas, "CoinStart", Center, Vector2.Zero, new Vector2(10f, 10f));
+
+        // Over every page: the confetti of a purchase.
+        var confetti = Ui.Rect(canvas, "Confetti", Center, Vector2.Zero, Vector2.Zero);
+        confetti.Stretch();
+        var flakes = confetti.GameObject.AddComponent<ScreenParticles>();
+        flakes.Kind = ScreenParticleKind.Confetti;
+        flakes.RaycastTarget = false;
+        confetti.GameObject.SetActive(false);
+        bikes.confetti = riders.confetti = confetti.GameObject;
         TrackButtons(canvas, menu.UIPanels);
         return menu;
     }
@@ -239,7 +248,9 @@ public static partial class MenuScreenBuilder
     /// <summary>The lit 3D garage set: where the bike and the rider copies stand, and the menu's cameras.</summary>
     private static void BuildGarageSet(MenuUI menu, BikeSelection bikes, CharacterSelection riders)
     {
-        var (bikeSpot, riderSpot, camera, orbit) = GarageSetBuilder.Build(menu.garage!);
+        var (bikeSpot, riderSpot, camera, orbit, smoke) = GarageSetBuilder.Build(menu.garage!);
+        bikes.smoke = riders.smoke = smoke;
+        bikes.smokeColors = riders.smokeColors = GarageSetBuilder.SmokeColors;
         bikes.spawnPoint = bikeSpot;
         riders.spawnPoint = riderSpot;
         menu.cam = camera;

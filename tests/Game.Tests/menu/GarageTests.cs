@@ -82,7 +82,9 @@ public sealed class GarageTests : IDisposable
         Assert.Equal(11240, StaticVariables.currentCoins);
         Assert.Equal(1, StaticVariables.SelectedBikeIndex);
         Assert.True(StaticVariables.IsUnlockedItem("Bike", 1));
-        Assert.True(bikes.confetti is null || bikes.confetti.ActiveSelf);
+        Assert.True(bikes.confetti!.ActiveSelf);
+        Assert.True(bikes.smoke!.GameObject.ActiveSelf && bikes.smoke.IsPlaying);
+        Assert.Equal(GarageSetBuilder.SmokeColors[1], bikes.smoke.StartColor);
         Assert.Same(bikes.woohooFemale, bikes.wooHoo!.Clip);
         Assert.True(bikes.wooHoo.IsPlaying);
         Assert.Equal("selected", bikes.bikeUI.selectButtonText!.Text);
