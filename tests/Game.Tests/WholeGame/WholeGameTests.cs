@@ -42,6 +42,9 @@ public sealed class WholeGameTests : IDisposable
     {
         var startCoins = StaticVariables.Coins;
         fixture.Host.LoadScene(StartupScene.Name);
+
+        // The remote configuration arrives on worker threads; frames give them wall time, as a real start-up does.
+        Assert.True(fixture.Game.RunUntil(() => AdAndAnalyticsManager.isAnalyticsInitialized), "the services did not start");
         RunUntil(() => MenuUI.instance.IsAlive() && MenuUI.instance!.homePanel!.ActiveInHierarchy, 15f, "the menu's home page");
         var menu = MenuUI.instance!;
         CloseDailyRewardsIfOpen(menu);
