@@ -28,6 +28,7 @@ public sealed class MenuAdvertsAndTouchTests : IDisposable
     public void Dispose()
     {
         AdAndAnalyticsManager.state_AllAds = true;
+        StaticVariables.sceneToLoad = StaticVariables.menuSceneName;
         fixture.Dispose();
     }
 

@@ -25,6 +25,7 @@ public sealed class MenuKeyboardTests : IDisposable
     public void Dispose()
     {
         AdAndAnalyticsManager.state_AllAds = true;
+        StaticVariables.sceneToLoad = StaticVariables.menuSceneName;
         fixture.Dispose();
     }
 
