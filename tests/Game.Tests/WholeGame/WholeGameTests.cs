@@ -81,6 +81,10 @@ public sealed class WholeGameTests : IDisposable
         Assert.Equal("Easy", win["Current_Level_Mode"]);
         Assert.Equal(StaticVariables.Coins - startCoins, Convert.ToInt32(win[AnalyticsService.ParameterCurrency], System.Globalization.CultureInfo.InvariantCulture));
         Assert.NotEmpty(fixture.Game.Events("Btn_HomePanel_PlayButton"));
+
+        // The first day played is counted once, when the menu first opened, though the menu opened twice.
+        Assert.Single(fixture.Game.Events("TotalDays_1"));
+        Assert.Equal(1, Engine.Storage.PlayerPrefs.GetInt(PlayerLoginTimer.dailyDateCount, 0));
         // Every interstitial the player saw was one the placement policy let through (each reports its show).
         var shows = fixture.Game.Progression("ad").Count(r => (string)r.Parameters["action"] == nameof(AdAction.Show) && (string)r.Parameters["adType"] == nameof(AdKind.Interstitial));
         Assert.Equal(adverts.Seen.Count(o => o.Kind == AdOverlayKind.Interstitial), shows);
