@@ -11,10 +11,8 @@ namespace ThrottleRidge.Game;
 /// </summary>
 public sealed class CameraTouchMovementControl : Behaviour
 {
-    // The mode's type keeps the name the garage's camera settings are known by.
-#pragma warning disable IDE1006
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The camera mode keeps the name the garage's tuning records use.")]
     public enum eCAMERA_MODE
-#pragma warning restore IDE1006
     {
         FreeHand = 0,
         Static = 1,
