@@ -115,6 +115,24 @@ public sealed class GarageTests : IDisposable
     }
 
     [Fact]
+    public void CreateCharacter_NewCopy_StaysUnseenForATenthOfASecond()
+    {
+        menu.UICharacter(0);
+        context.Host.RunFrames(2);
+        Assert.Empty(Visible(riders.character!));
+
+        context.Host.RunSeconds(0.15f);
+        Assert.NotEmpty(Visible(riders.character!));
+    }
+
+    private static List<Engine.Rendering.MeshRenderer> Visible(GameObject copy)
+    {
+        var renderers = new List<Engine.Rendering.MeshRenderer>();
+        copy.GetComponentsInChildren(renderers);
+        return [.. renderers.Where(r => r.Enabled)];
+    }
+
+    [Fact]
     public void NextBike_PressedQuickly_LeavesExactlyOneCopy()
     {
         menu.UIBike(0);
