@@ -115,6 +115,23 @@ public sealed class GarageTests : IDisposable
     }
 
     [Fact]
+    public void CreateBike_InTheGarageSet_DropsOntoTheTurntableAndSleepsWithoutBlowingUp()
+    {
+        using var log = Log.Capture();
+        menu.UIBike(0);
+        context.Host.RunSeconds(2.5f);
+
+        var copy = bikes.bike!;
+        var bodies = new List<Engine.Physics.Rigidbody>();
+        copy.GetComponentsInChildren(bodies);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.All(bodies, b => Assert.True(b.IsSleeping, b.GameObject.Name + " is still awake"));
+        Assert.True(copy.Transform.Position.Y < GarageSetBuilder.BikeSpawn.Y, "the bike did not drop");
+        var wheels = copy.GetComponentsInChildren<ThrottleRidge.Game.Bike.MotoXWheel>();
+        Assert.All(wheels, w => Assert.InRange(w.Transform.Position.Y, GarageSetBuilder.DeckHeight, GarageSetBuilder.DeckHeight + 0.6f));
+    }
+
+    [Fact]
     public void CreateCharacter_NewCopy_StaysUnseenForATenthOfASecond()
     {
         menu.UICharacter(0);
