@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace ThrottleRidge.Engine.Rendering;
 
@@ -124,7 +125,7 @@ public sealed class RenderSystem : EngineSystem
         if (list.HasCamera)
         {
             DrawOrder.Eye = list.Camera.Position;
-            items.Sort(DrawOrder);
+            CollectionsMarshal.AsSpan(items).Sort(DrawOrderComparison);
         }
     }
 
@@ -156,10 +157,13 @@ public sealed class RenderSystem : EngineSystem
 
     private static readonly NearFirst DrawOrder = new();
 
+    // Cached so that sorting allocates nothing (an IComparer would be wrapped in a new delegate each time).
+    private static readonly Comparison<RenderItem> DrawOrderComparison = DrawOrder.Compare;
+
     private static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f), "Default");
 
     /// <summary>Opaque items nearest first, then translucent ones farthest first (distance from the eye to the box).</summary>
-    private sealed class NearFirst : IComparer<RenderItem>
+    private sealed class NearFirst
     {
         public Vector3 Eye;
 
