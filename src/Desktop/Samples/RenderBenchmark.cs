@@ -41,6 +41,7 @@ public static class RenderBenchmark
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < warmupSeconds && !host.ShouldClose)
         {
+            Uncap();
             host.RunFrame();
         }
 
@@ -56,6 +57,7 @@ public static class RenderBenchmark
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         while (measuring.Elapsed.TotalSeconds < seconds && !host.ShouldClose && samples.Count < capacity)
         {
+            Uncap();
             var start = Stopwatch.GetTimestamp();
             host.RunFrame();
             samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -75,6 +77,13 @@ public static class RenderBenchmark
             new StageMedians(Percentile(stages[0], 0.5), Percentile(stages[1], 0.5), Percentile(stages[2], 0.5), Percentile(stages[3], 0.5),
                 Percentile(stages[4], 0.5), Percentile(stages[5], 0.5)), allocated, list.ItemCount, renderer.DrawCalls, renderer.ShadowDrawCalls,
             renderer.Triangles, renderer.ShadowTriangles, list.ParticleCount);
+    }
+
+    /// <summary>Scenes may set the frame-rate target when they start (the game asks for 60); a benchmark runs uncapped.</summary>
+    private static void Uncap()
+    {
+        QualitySettings.TargetFrameRate = 0;
+        QualitySettings.VSync = false;
     }
 
     private static double Percentile(List<double> values, double fraction)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace ThrottleRidge.Engine.Rendering;
 
 public static partial class MeshBuilder
@@ -9,12 +11,20 @@ public static partial class MeshBuilder
     /// <paramref name="cellLength"/> metres long and, walking along z, a slice with fewer than
     /// <paramref name="minTriangles"/> triangles is joined to the next, so sparse stretches do not cost a draw
     /// call each. Returns the meshes in increasing z, named "name 0", "name 1"…; one mesh when nothing is split.
+    /// With a <paramref name="viewerSide"/> (the side the camera looks from), each mesh holds its parts nearest
+    /// that side first, so the depth test spares the pixels of what stands behind them (a software rasteriser
+    /// pays for every shaded pixel); parts level on that side keep their order.
     /// </summary>
-    public static IReadOnlyList<Mesh> MergeInCells(ReadOnlySpan<MeshPart> parts, float cellLength, int minTriangles = 0, string name = "Merged")
+    public static IReadOnlyList<Mesh> MergeInCells(ReadOnlySpan<MeshPart> parts, float cellLength, int minTriangles = 0, string name = "Merged", Vector3 viewerSide = default)
     {
         if (parts.IsEmpty)
         {
             return [];
+        }
+
+        if (viewerSide != Vector3.Zero)
+        {
+            parts = NearestFirst(parts, viewerSide);
         }
 
         if (!(cellLength > 0f) || !float.IsFinite(cellLength))
@@ -80,5 +90,19 @@ public static partial class MeshBuilder
         }
 
         return meshes;
+    }
+
+    private static MeshPart[] NearestFirst(ReadOnlySpan<MeshPart> parts, Vector3 viewerSide)
+    {
+        var side = Vector3.Normalize(viewerSide);
+        // OrderBy is stable: parts as near as each other (coplanar layers of ground) keep their written order.
+        return [.. parts.ToArray().OrderByDescending(part => Reach(part, side))];
+    }
+
+    /// <summary>How far the part's box reaches towards <paramref name="side"/>.</summary>
+    private static float Reach(MeshPart part, Vector3 side)
+    {
+        var bounds = part.Mesh.Bounds.Transformed(part.Transform);
+        return Vector3.Dot(bounds.Center, side) + Vector3.Dot(bounds.Extents, Vector3.Abs(side));
     }
 }

@@ -16,6 +16,9 @@ public sealed class LevelLooks : Behaviour
     private const float SliceLength = 40f;
     private const int SliceMinTriangles = 1500;
 
+    /// <summary>The level's camera looks across the course from +x: pieces on that side are drawn first.</summary>
+    private static readonly Vector3 CameraSide = Vector3.UnitX;
+
     private readonly List<MeshRenderer> renderers = [];
 
     public List<LevelShape> shapes = [];
@@ -43,7 +46,7 @@ public sealed class LevelLooks : Behaviour
         }
 
         var material = new Material(Color.White, Name) { Unlit = unlit };
-        foreach (var mesh in MeshBuilder.MergeInCells(parts, SliceLength, SliceMinTriangles, Name))
+        foreach (var mesh in MeshBuilder.MergeInCells(parts, SliceLength, SliceMinTriangles, Name, CameraSide))
         {
             var renderer = GameObject.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;

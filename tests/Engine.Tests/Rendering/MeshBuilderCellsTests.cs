@@ -40,6 +40,27 @@ public sealed class MeshBuilderCellsTests
         Assert.Equal(100f, meshes[1].Bounds.Max.Z, 3);
     }
 
+    [Fact]
+    public void MergeInCells_ViewerSide_PutsThePartsNearestItFirstAndKeepsTiesInOrder()
+    {
+        var box = MeshBuilder.Box(1f, 1f, 1f);
+        var wide = MeshBuilder.Box(9f, 1f, 1f);
+        var tints = new[] { new Color(0.1f, 0f, 0f), new Color(0.2f, 0f, 0f), new Color(0.3f, 0f, 0f), new Color(0.4f, 0f, 0f) };
+        MeshPart[] parts =
+        [
+            MeshPart.At(box, new Vector3(-10f, 0f, 0f), Quaternion.Identity, Vector3.One, tints[0]),
+            MeshPart.At(wide, new Vector3(0f, 0f, 2f), Quaternion.Identity, Vector3.One, tints[1]),
+            MeshPart.At(box, new Vector3(4f, 0f, 4f), Quaternion.Identity, Vector3.One, tints[2]),
+            MeshPart.At(box, new Vector3(4f, 1f, 6f), Quaternion.Identity, Vector3.One, tints[3]),
+        ];
+
+        var mesh = Assert.Single(MeshBuilder.MergeInCells(parts, 40f, viewerSide: Vector3.UnitX));
+
+        // The wide box reaches x = 4.5 like the two small ones at x = 4; it was written before them, so it stays first.
+        var order = Enumerable.Range(0, 4).Select(k => mesh.Colors[mesh.Indices[k * box.Indices.Length]].R);
+        Assert.Equal([0.2f, 0.3f, 0.4f, 0.1f], order);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(-10f)]
