@@ -52,11 +52,17 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
 
     /// <summary>The menu's orbit camera; its transform is put back on the home page.</summary>
     public Transform? cam;
-    public Behaviour? orbitCamera;
+    public OrbitCamera? orbitCamera;
 
     public Label? versionNum;
     public Label[] RewardADText = [];
     public Label? remotevalText;
+
+    /// <summary>The developer controls of the settings page (level unlock, coin grant).</summary>
+    public GameObject? developerPanel;
+
+    /// <summary>Whether the developer controls are shown; the executable sets it for <c>--developer</c>.</summary>
+    public static bool DeveloperControls { get; set; }
 
     public Vector3 camStartPos;
     public Vector3 camStartRot;
@@ -70,6 +76,9 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
     public static string AppVersion { get; set; } = typeof(MenuUI).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
     public string CurrentPanelName => currentPanel?.Name ?? string.Empty;
+
+    /// <summary>Raised when a menu has finished its start and takes input (the executable times the start-up with it).</summary>
+    public static event Action? Opened;
 
     protected override void Awake()
     {
@@ -124,11 +133,13 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
         }
 
         AppOpenAdManager.appOPenAd = false;
+        developerPanel?.SetActive(DeveloperControls);
         CheckBikeAvailability();
         CheckCharAvailability();
         SetWorldsUI();
         SetLevelsUI();
         StartCoroutine(WorldButtonGraySCale());
+        Opened?.Invoke();
     }
 
     protected override void OnDestroy()
