@@ -53,7 +53,7 @@ public sealed class AudioSource : Behaviour
         get => _volume;
         set
         {
-            _volume = AudioValues.Clamp01(value, _volume, $"Volume of '{Name}'");
+            _volume = AudioValues.Clamp01(value, _volume, "Volume", Name);
             ApplyVolume();
         }
     }
@@ -64,7 +64,7 @@ public sealed class AudioSource : Behaviour
         get => _pitch;
         set
         {
-            _pitch = AudioValues.ClampPitch(value, _pitch, $"Pitch of '{Name}'");
+            _pitch = AudioValues.ClampPitch(value, _pitch, "Pitch", Name);
             _voice?.Pitch = _pitch;
             foreach (var (voice, _) in _oneShots)
             {
@@ -173,7 +173,7 @@ public sealed class AudioSource : Behaviour
             return;
         }
         var voice = System.Backend.CreateVoice();
-        var scale = AudioValues.Clamp01(volumeScale, 1f, $"One-shot volume of '{Name}'");
+        var scale = AudioValues.Clamp01(volumeScale, 1f, "One-shot volume", Name);
         voice.Clip = clip;
         voice.Pitch = _pitch;
         voice.Volume = HeardVolume * scale;

@@ -13,6 +13,8 @@ public sealed class AirTime : Behaviour
 
     public float fixedDeltaTime;
 
+    private string? label;
+
     public void SetTrue() => BikeLinks.Popups?.ShowAirTime();
 
     public void SetActiveFalse() => BikeLinks.Popups?.HideAirTime();
@@ -39,7 +41,8 @@ public sealed class AirTime : Behaviour
             return;
         }
 
-        popups.SetAirTimeLabel(AirTimeRules.Label(currentDuration));
+        label = AirTimeRules.Label(currentDuration, label);
+        popups.SetAirTimeLabel(label);
         var bike = BikeLinks.LevelBike?.Invoke();
         if (!popups.AirTimeShown && bike.IsAlive() && bike.GetComponent<MotoXController>().IsAlive())
         {

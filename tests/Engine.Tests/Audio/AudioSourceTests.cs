@@ -119,6 +119,39 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void VolumeAndPitch_NaN_WarningNamesTheValueAndTheSource()
+    {
+        var source = NewSource(1f, playOnAwake: false);
+        using var log = Log.Capture();
+
+        source.Volume = float.NaN;
+        source.Pitch = float.NaN;
+
+        Assert.True(log.Contains("Volume of 'Speaker' NaN ignored"));
+        Assert.True(log.Contains("Pitch of 'Speaker' NaN ignored"));
+    }
+
+    [Fact]
+    public void VolumeAndPitch_SetEveryFrameOnAPlayingLoop_AllocateNothing()
+    {
+        // The bike's engine note sets both on three loops every frame.
+        var source = NewSource(1f, playOnAwake: true);
+        source.Loop = true;
+        _host.RunFrame();
+        source.Volume = 0.5f;
+        source.Pitch = 1.5f;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            source.Volume = i / 100f;
+            source.Pitch = 1f + (i / 100f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Disable_Stops_ReenableWithPlayOnAwake_PlaysAgain()
     {
         var source = NewSource(1f, playOnAwake: true);

@@ -79,6 +79,24 @@ public sealed class FlipMeterTests
     [InlineData(1.52f, "1.5s")]
     [InlineData(1.63f, "1.6s")]
     [InlineData(12.04f, "12.0s")]
-    public void AirTimeLabel_Seconds_OneDecimalAndAnS(float seconds, string expected) =>
+    public void AirTimeLabel_Seconds_OneDecimalAndAnS(float seconds, string expected)
+    {
         Assert.Equal(expected, AirTimeRules.Label(seconds));
+        Assert.Equal(expected, AirTimeRules.Label(seconds, previous: null));
+    }
+
+    [Theory]
+    [InlineData(1.52f, 1.54f, true)]
+    [InlineData(1.54f, 1.56f, false)]
+    [InlineData(9.94f, 10.04f, false)]
+    [InlineData(12.01f, 12.04f, true)]
+    public void AirTimeLabel_NextStep_KeepsThePreviousStringOnlyWhileItReadsTheSame(float first, float next, bool kept)
+    {
+        var previous = AirTimeRules.Label(first, null);
+
+        var label = AirTimeRules.Label(next, previous);
+
+        Assert.Equal(AirTimeRules.Label(next), label);
+        Assert.Equal(kept, ReferenceEquals(previous, label));
+    }
 }

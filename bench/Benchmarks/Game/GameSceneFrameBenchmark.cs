@@ -1,0 +1,104 @@
+using BenchmarkDotNet.Attributes;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Engine.Rendering;
+using ThrottleRidge.Engine.Testing;
+using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game;
+using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Level;
+using ThrottleRidge.Game.Scenes;
+
+namespace ThrottleRidge.Benchmarks.Game;
+
+/// <summary>
+/// One frame of a world-1 level in the game scene, headless, with physics, the interface and a render list: the
+/// bike either stands at the start or rides with the throttle held. Each iteration loads the level afresh and
+/// rides it for a few seconds before measuring, so every iteration measures the same stretch of the course: the
+/// figure is the steady cost of a frame, and its allocations are the garbage a frame leaves for the collector.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(warmupCount: 2, iterationCount: 10, invocationCount: 100)]
+public class GameSceneFrameBenchmark
+{
+    private HeadlessHost? host;
+
+    /// <summary>Full throttle from the start, or standing still at it.</summary>
+    [Params(true, false)]
+    public bool Riding { get; set; }
+
+    [IterationSetup]
+    public void Load()
+    {
+        host = GameSceneRig.Load(level: 3);
+        if (Riding)
+        {
+            host.Input.Press(Key.UpArrow);
+        }
+
+        host.RunFrames(GameSceneRig.SettleFrames);
+    }
+
+    [IterationCleanup]
+    public void TearDown()
+    {
+        host?.Dispose();
+        host = null;
+        GameSceneRig.Reset();
+    }
+
+    [Benchmark(Description = "one frame of level 3")]
+    public void Frame() => host!.RunFrame();
+}
+
+/// <summary>The game scene of a level in a headless engine, as the frame benchmark and the allocation probe use it.</summary>
+internal static class GameSceneRig
+{
+    /// <summary>Frames ridden before measuring: the start countdown, the first contacts and warmed-up caches.</summary>
+    public const int SettleFrames = 150;
+
+    /// <summary>A frame of one physics step, seconds.</summary>
+    public const float Step = 0.02f;
+
+    public static HeadlessHost Load(int level)
+    {
+        Reset();
+        var host = new HeadlessHost(Step);
+        Resources.ContentRoot = ContentFolder();
+        SoundManager.Bank.BuildAll();
+        PhysicsSystem.Install(host.Context);
+        host.AddSystem(new UiSystem());
+        host.AddSystem(new RenderSystem(new NullRenderBackend()));
+        GameScene.Register();
+        StaticVariables.SelectedLevelIndex = level - 1;
+        StaticVariables.CurrentWorldIndex = (level - 1) / 10;
+        StaticVariables.gameMode = GameMode.Medium;
+        host.LoadScene(GameScene.Name);
+        host.RunFrame();
+        return host;
+    }
+
+    public static void Reset()
+    {
+        CheckPointData.lastCheckPointData = null;
+        BikeLinks.Reset();
+        GameLinks.Clear();
+        LevelLinks.Reset();
+        CameraArea.current.Clear();
+    }
+
+    private static string ContentFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, "settings.json")))
+            {
+                return candidate;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no content folder above " + AppContext.BaseDirectory);
+    }
+}
