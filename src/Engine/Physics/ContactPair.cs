@@ -21,6 +21,9 @@ internal sealed class ContactPair
 {
     public const int MaxPoints = 4;
 
+    private Collision? stayA;
+    private Collision? stayB;
+
     public ContactPair(Collider a, Collider b)
     {
         if (a.Id > b.Id)
@@ -76,17 +79,31 @@ internal sealed class ContactPair
 
     public Collision MakeCollision(bool forA)
     {
+        var contacts = new ContactPoint[PointCount];
+        FillContacts(forA, contacts);
+        return new Collision(forA ? A : B, forA ? B : A, RelativeVelocity(forA), contacts);
+    }
+
+    /// <summary>This step's collision for one side, in the object the pair keeps for its stay callbacks.</summary>
+    public Collision StayCollision(bool forA)
+    {
+        ref var kept = ref forA ? ref stayA : ref stayB;
+        kept ??= new Collision(forA ? A : B, forA ? B : A, MaxPoints);
+        FillContacts(forA, kept.Refill(RelativeVelocity(forA), PointCount));
+        return kept;
+    }
+
+    private void FillContacts(bool forA, Span<ContactPoint> contacts)
+    {
         var self = forA ? A : B;
         var other = forA ? B : A;
-        var contacts = new ContactPoint[PointCount];
-        for (var i = 0; i < PointCount; i++)
+        for (var i = 0; i < contacts.Length; i++)
         {
             contacts[i] = new ContactPoint(Points[i], forA ? -Normals[i] : Normals[i], Separations[i], self, other);
         }
-
-        var relative = forA ? VelocityB - VelocityA : VelocityA - VelocityB;
-        return new Collision(self, other, relative, contacts);
     }
+
+    private Vector3 RelativeVelocity(bool forA) => forA ? VelocityB - VelocityA : VelocityA - VelocityB;
 
     private static bool IsAwake(Collider collider) => collider.Owner?.Native is { IsActive: true };
 

@@ -351,7 +351,7 @@ public sealed partial class PhysicsSystem
 
             if (!e.IsTrigger)
             {
-                collision ??= e.Pair.MakeCollision(forA);
+                collision ??= e.Kind == ContactEventKind.Stay ? e.Pair.StayCollision(forA) : e.Pair.MakeCollision(forA);
             }
 
             Call(behaviour, kind, other, collision);

@@ -57,6 +57,32 @@ public sealed class ContactCallbackTests : IDisposable
     }
 
     [Fact]
+    public void Collision_RestingBox_StaysRefillOneCollisionPerSideAndLeaveTheEnterAlone()
+    {
+        PhysicsRig.Ground();
+        var box = PhysicsRig.Box(new Vector3(0f, 2.5f, 0f));
+        var boxLog = box.GameObject.AddComponent<ContactRecorder>();
+        var groundLog = GameObject.Find("Ground")!.AddComponent<ContactRecorder>();
+
+        host.RunFrames(200);
+
+        var enter = boxLog.Collisions[0];
+        var stays = boxLog.Collisions.Skip(1).ToList();
+        Assert.True(stays.Count > 10);
+        Assert.All(stays, c => Assert.Same(stays[0], c));
+        Assert.NotSame(enter, stays[0]);
+        Assert.NotSame(stays[0], groundLog.Collisions[^1]);
+        Assert.InRange(enter.RelativeVelocity.Y, 5f, 7f);
+        Assert.InRange(stays[0].RelativeVelocity.Length(), 0f, 0.5f);
+        Assert.InRange(stays[0].ContactCount, 1, 4);
+        Assert.Equal(stays[0].ContactCount, stays[0].Contacts.Count());
+        Assert.All(stays[0].Contacts, c => Assert.True(c.Normal.Y > 0.99f, $"normal {c.Normal}"));
+        Assert.All(groundLog.Collisions[^1].Contacts, c => Assert.True(c.Normal.Y < -0.99f, $"normal {c.Normal}"));
+        Assert.Same(box.GameObject, stays[0].ThisCollider.GameObject);
+        Assert.Throws<ArgumentOutOfRangeException>(() => stays[0].GetContact(stays[0].ContactCount));
+    }
+
+    [Fact]
     public void Collision_ChildCollider_ReachesColliderObjectAndBodyObject()
     {
         PhysicsRig.Ground();
