@@ -183,6 +183,10 @@ internal sealed class RideSimulation : IDisposable
         SceneControllers.Clear();
         StaticVariables.currentCoins = 0;
         StaticVariables.gameMode = GameMode.Easy;
+
+        // The seeds the game starts with: the engine note's timing and the crash's tumble draw from them.
+        MotoXEngineNote.Random = new Random(1977);
+        MotoXCharacterRagdoll.Random = new Random(20261223);
     }
 
     /// <summary>
