@@ -31,10 +31,10 @@ public static class BikeLinks
     /// <summary>The stunt pop-ups of the in-game screen.</summary>
     public static IStuntPopups? Popups { get; set; }
 
-    /// <summary>Plays a sound at a point through the game's sound manager (ragdoll hits).</summary>
+    /// <summary>Plays a sound at a point (ragdoll hits); without it the sound manager plays it.</summary>
     public static Action<Engine.Audio.AudioClip, Vector3>? PlayClipAtPoint { get; set; }
 
-    /// <summary>The profile's sound setting; without it sound counts as on.</summary>
+    /// <summary>The sound setting; without it the profile's is read.</summary>
     public static Func<bool>? SoundOn { get; set; }
 
     /// <summary>Whether the in-game lose panel is shown (bone hits go silent then).</summary>
@@ -56,4 +56,17 @@ public static class BikeLinks
     }
 
     internal static bool IsFinished => Finished?.Invoke() ?? false;
+
+    internal static bool IsSoundOn => SoundOn?.Invoke() ?? StaticVariables.SoundOn;
+
+    internal static void PlayAt(Engine.Audio.AudioClip clip, Vector3 point)
+    {
+        if (PlayClipAtPoint is { } play)
+        {
+            play(clip, point);
+            return;
+        }
+
+        SoundManager.PlayClipAtPoint(clip, point);
+    }
 }

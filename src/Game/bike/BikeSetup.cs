@@ -56,7 +56,7 @@ public sealed record BikeSetup
     /// <summary>Riding-pose markers: the hips on the rider body, the right footpeg and grip on the frame (the left ones mirror them).</summary>
     public Vector3 HipsOffset { get; init; } = new(0f, -0.1f, 0f);
 
-    public Vector3 PegOffset { get; init; } = new(0.12f, -0.12f, -0.05f);
+    public Vector3 PegOffset { get; init; } = new(0.2f, -0.12f, -0.05f);
 
     public Vector3 GripOffset { get; init; } = new(0.25f, 0.7f, 0.2f);
 

@@ -79,6 +79,7 @@ public static class BikeTemplateBuilder
         root.AddComponent<FlipCalculator>();
         root.AddComponent<AirTime>();
         root.AddComponent<Looks.BikeLooks>();
+        root.AddComponent<SoundHit>();
         var markers = root.AddComponent<MotoXCharacterIK>();
         markers.riderBody = Child(riderBody.GameObject, "RiderHips", setup.HipsOffset, riderBody.GameObject.Layer).Transform;
         markers.leftFoot = Child(root, "LeftPeg", setup.PegOffset with { X = -setup.PegOffset.X }, root.Layer).Transform;
@@ -87,6 +88,11 @@ public static class BikeTemplateBuilder
         markers.rightHand = Child(root, "RightGrip", setup.GripOffset, root.Layer).Transform;
         markers.lookAt = Child(root, "LookAt", new Vector3(0f, 0.8f, 6f), root.Layer).Transform;
 
+        // The stunt (tab) moves the peg markers only; the idle state leaves them to the template.
+        var stunts = root.AddComponent<Animator>();
+        stunts.AddState(BikeClips.IdleState, null);
+        stunts.AddState(MotoXCharacter.StuntState, BikeClips.Stunt(setup));
+
         root.SetActive(true);
         return motoX;
     }
@@ -94,14 +100,14 @@ public static class BikeTemplateBuilder
     /// <summary>The crash body's arms and legs, parents before children; with torso and head, ten bones.</summary>
     public static IReadOnlyList<RagdollLimb> RagdollLimbs { get; } =
     [
-        new("RagdollLeftUpperLeg", null, new Vector3(-0.1f, -0.1f, 0f), new Vector3(-0.12f, -0.25f, 0.38f), 0.075f, 8f, false, 15f, 60f),
-        new("RagdollLeftLowerLeg", "RagdollLeftUpperLeg", new Vector3(-0.12f, -0.25f, 0.38f), new Vector3(-0.12f, -0.68f, 0.3f), 0.06f, 4f, true, 60f, 70f),
-        new("RagdollRightUpperLeg", null, new Vector3(0.1f, -0.1f, 0f), new Vector3(0.12f, -0.25f, 0.38f), 0.075f, 8f, false, 15f, 60f),
-        new("RagdollRightLowerLeg", "RagdollRightUpperLeg", new Vector3(0.12f, -0.25f, 0.38f), new Vector3(0.12f, -0.68f, 0.3f), 0.06f, 4f, true, 60f, 70f),
-        new("RagdollLeftUpperArm", null, new Vector3(-0.24f, 0.42f, 0f), new Vector3(-0.3f, 0.2f, 0.22f), 0.05f, 2.5f, false, 40f, 80f),
-        new("RagdollLeftLowerArm", "RagdollLeftUpperArm", new Vector3(-0.3f, 0.2f, 0.22f), new Vector3(-0.3f, 0.18f, 0.5f), 0.045f, 1.5f, true, 70f, 60f),
-        new("RagdollRightUpperArm", null, new Vector3(0.24f, 0.42f, 0f), new Vector3(0.3f, 0.2f, 0.22f), 0.05f, 2.5f, false, 40f, 80f),
-        new("RagdollRightLowerArm", "RagdollRightUpperArm", new Vector3(0.3f, 0.2f, 0.22f), new Vector3(0.3f, 0.18f, 0.5f), 0.045f, 1.5f, true, 70f, 60f),
+        new("RagdollLeftUpperLeg", null, new Vector3(-0.1f, -0.1f, 0f), new Vector3(-0.12f, -0.25f, 0.38f), 0.075f, 8f, false, 15f, 60f, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg),
+        new("RagdollLeftLowerLeg", "RagdollLeftUpperLeg", new Vector3(-0.12f, -0.25f, 0.38f), new Vector3(-0.12f, -0.68f, 0.3f), 0.06f, 4f, true, 60f, 70f, HumanBone.LeftLowerLeg, HumanBone.LeftFoot),
+        new("RagdollRightUpperLeg", null, new Vector3(0.1f, -0.1f, 0f), new Vector3(0.12f, -0.25f, 0.38f), 0.075f, 8f, false, 15f, 60f, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg),
+        new("RagdollRightLowerLeg", "RagdollRightUpperLeg", new Vector3(0.12f, -0.25f, 0.38f), new Vector3(0.12f, -0.68f, 0.3f), 0.06f, 4f, true, 60f, 70f, HumanBone.RightLowerLeg, HumanBone.RightFoot),
+        new("RagdollLeftUpperArm", null, new Vector3(-0.24f, 0.42f, 0f), new Vector3(-0.3f, 0.2f, 0.22f), 0.05f, 2.5f, false, 40f, 80f, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm),
+        new("RagdollLeftLowerArm", "RagdollLeftUpperArm", new Vector3(-0.3f, 0.2f, 0.22f), new Vector3(-0.3f, 0.18f, 0.5f), 0.045f, 1.5f, true, 70f, 60f, HumanBone.LeftLowerArm, HumanBone.LeftHand),
+        new("RagdollRightUpperArm", null, new Vector3(0.24f, 0.42f, 0f), new Vector3(0.3f, 0.2f, 0.22f), 0.05f, 2.5f, false, 40f, 80f, HumanBone.RightUpperArm, HumanBone.RightLowerArm),
+        new("RagdollRightLowerArm", "RagdollRightUpperArm", new Vector3(0.3f, 0.2f, 0.22f), new Vector3(0.3f, 0.18f, 0.5f), 0.045f, 1.5f, true, 70f, 60f, HumanBone.RightLowerArm, HumanBone.RightHand),
     ];
 
     public static MotoXCharacter BuildRider(Vector3 position)
@@ -111,30 +117,62 @@ public static class BikeTemplateBuilder
         rider.Transform.Position = position;
         var rig = HumanoidRigBuilder.Build(rider.Transform);
         var animator = rider.AddComponent<Animator>();
-        animator.AddState("Ride", null);
+        animator.AddState(BikeClips.RideState, BikeClips.Ride());
+        animator.AddState(BikeClips.DanceState, BikeClips.Dance());
         var ragdoll = rider.AddComponent<MotoXCharacterRagdoll>();
         var character = rider.AddComponent<MotoXCharacter>();
-        rider.AddComponent<Looks.RiderLooks>();
+        character.mesh = rider.AddComponent<Looks.RiderLooks>();
 
         // The ragdoll hangs from the hips so that, hidden, it travels with the rider and falls from where he was.
         var hips = rig.GetBone(HumanBone.Hips)!.GameObject;
         var ragdollRoot = Child(hips, "RagdollRoot", Vector3.Zero, MotoXCharacterRagdoll.RiderLayer);
         var torso = Bone(ragdollRoot, "RagdollTorso", new Vector3(0f, 0.15f, 0f), 25f, capsuleHeight: 0.7f, radius: 0.18f);
-        var head = Bone(ragdollRoot, "RagdollHead", new Vector3(0f, 0.65f, 0f), 5f, capsuleHeight: 0f, radius: 0.13f);
+        var head = Bone(ragdollRoot, "RagdollHead", new Vector3(0f, 0.685f, 0f), 5f, capsuleHeight: 0f, radius: 0.13f);
         var neck = head.GameObject.AddComponent<HingeJoint>();
         neck.Anchor = new Vector3(0f, -0.13f, 0f);
         neck.Limits = new JointLimits(-40f, 40f);
         neck.UseLimits = true;
         neck.ConnectedBody = torso;
+        var voice = head.GameObject.AddComponent<AudioSource>();
+        voice.PlayOnAwake = false;
+        ragdoll.headAudio = voice;
         foreach (var limb in RagdollLimbs)
         {
             Limb(ragdollRoot, limb, limb.Parent is { } parent ? ragdollRoot.Transform.Find(parent)!.GetComponent<Rigidbody>()! : torso);
         }
 
+        PoseMarkers(rig);
         ragdoll.root = torso.Transform;
         character.root = ragdollRoot.Transform;
         rider.SetActive(true);
         return character;
+    }
+
+    /// <summary>Centre of the helmet above the head bone, metres; the crash body's head bone sits there.</summary>
+    public static readonly Vector3 HelmetCentre = new(0f, 0.09f, 0f);
+
+    /// <summary>
+    /// One marker per crash bone on the riding rig, named like the bone, where that bone sits on the posed rider:
+    /// the torso on the spine, the head in the helmet, each limb bone halfway along its segment with its y axis
+    /// along the limb and its x axis the rig's right. At a crash the ragdoll copies these onto its bones by name.
+    /// </summary>
+    private static void PoseMarkers(HumanoidRig rig)
+    {
+        var spine = rig.GetBone(HumanBone.Spine)!;
+        Marker(spine, "RagdollTorso", new Vector3(0f, 0.15f - spine.LocalPosition.Y, 0f), Quaternion.Identity);
+        Marker(rig.GetBone(HumanBone.Head)!, "RagdollHead", HelmetCentre, Quaternion.Identity);
+        foreach (var limb in RagdollLimbs)
+        {
+            // The rig's limbs hang straight down at rest: half a turn about x puts y along the limb, keeping x.
+            var span = rig.GetBone(limb.End)!.LocalPosition;
+            Marker(rig.GetBone(limb.Bone)!, limb.Name, span * 0.5f, Rotation.AngleAxis(180f, Vector3.UnitX));
+        }
+    }
+
+    private static void Marker(Transform bone, string name, Vector3 localPosition, Quaternion localRotation)
+    {
+        var marker = Child(bone.GameObject, name, localPosition, MotoXCharacterRagdoll.RiderLayer).Transform;
+        marker.LocalRotation = localRotation;
     }
 
     /// <summary>The engine-sound object: hidden until the throttle (or the level's start) shows it.</summary>
@@ -194,7 +232,9 @@ public static class BikeTemplateBuilder
         var hinge = wheel.AddComponent<HingeJoint>();
         hinge.Axis = Vector3.UnitX;
         hinge.ConnectedBody = axleBody;
-        return wheel.AddComponent<MotoXWheel>();
+        var motorised = wheel.AddComponent<MotoXWheel>();
+        wheel.AddComponent<SoundHit>();
+        return motorised;
     }
 
     private static Rigidbody RiderBody(GameObject root, BikeSetup setup)

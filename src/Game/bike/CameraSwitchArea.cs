@@ -19,8 +19,9 @@ public sealed class CameraSwitchArea : Behaviour
         if (bike.IsAlive())
         {
             bike.FarCam();
-            hasEntered = true;
         }
+
+        hasEntered = true;
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -33,6 +33,9 @@ public sealed class MotoXCharacter : Behaviour, IPoseGoalProvider
     /// <summary>Master switch of the pose pass.</summary>
     public bool autoEnabled = true;
 
+    /// <summary>The rider's visible body: disabling it hides the riding renderers (the garage does while it swaps riders).</summary>
+    public Looks.RiderLooks? mesh;
+
     public MotoXCharacterIK? setup;
 
     /// <summary>Forwards a kill from a hazard to the bike.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Physics;
 
 namespace ThrottleRidge.Game.Bike;
@@ -17,10 +18,9 @@ public sealed partial class MotoXCharacterRagdoll
             return;
         }
 
-        if (hits.Length > 0)
-        {
-            BikeLinks.PlayClipAtPoint?.Invoke(hits[Random.Next(hits.Length)], collision.Transform.Position);
-        }
+        // Clips are not held in content files: without its own the ragdoll sounds the synthesised ones.
+        IReadOnlyList<AudioClip> sounds = hits.Length > 0 ? hits : BikeSounds.HardHits;
+        BikeLinks.PlayAt(sounds[Random.Next(sounds.Count)], collision.Transform.Position);
 
         if (!cryPlayed)
         {
@@ -37,7 +37,7 @@ public sealed partial class MotoXCharacterRagdoll
 
         headAudio.PlayOnAwake = false;
         headAudio.Stop();
-        if (!(BikeLinks.SoundOn?.Invoke() ?? true))
+        if (!BikeLinks.IsSoundOn)
         {
             EngineObject.Destroy(headAudio);
             headAudio = null;
@@ -47,13 +47,14 @@ public sealed partial class MotoXCharacterRagdoll
     private IEnumerator Cry()
     {
         cryPlayed = true;
-        if (isCrying || !headAudio.IsAlive() || cries.Length == 0)
+        if (isCrying || !headAudio.IsAlive())
         {
             yield break;
         }
 
         isCrying = true;
-        var clip = cries[Random.Next(cries.Length)];
+        IReadOnlyList<AudioClip> voices = cries.Length > 0 ? cries : BikeSounds.Cries;
+        var clip = voices[Random.Next(voices.Count)];
         headAudio.Clip = clip;
         headAudio.Play();
         yield return new WaitForSeconds(clip.Length + 0.3f);

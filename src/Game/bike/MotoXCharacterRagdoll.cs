@@ -36,7 +36,14 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
 
     public Transform? Root => root;
 
-    /// <summary>Copies the riding pose onto the bones and gives each the bike's speed plus a random kick.</summary>
+    /// <summary>
+    /// The hand-over from the riding pose: every bone of this ragdoll whose name an active object under
+    /// <paramref name="pose"/> carries takes that object's world pose, and each bone body gets 1.2 times the
+    /// velocity of <paramref name="body"/> at its new place (the rider body's spin included) plus a random kick of
+    /// 2 m/s, and a random spin of 10 rad/s. The bones count although they still hang hidden under the ragdoll root
+    /// (it is shown after the launch): they are the ones that fall, and hidden they are not in the name map, so the
+    /// rider's pose markers of the same names are the only sources.
+    /// </summary>
     public void Initialize(Transform pose, Rigidbody? body)
     {
         var byName = new Dictionary<string, Transform>();
@@ -45,19 +52,14 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
             byName.TryAdd(t.Name, t);
         }
 
-        foreach (var t in GetComponentsInChildren<Transform>())
+        foreach (var t in GetComponentsInChildren<Transform>(includeInactive: true))
         {
-            if (!byName.TryGetValue(t.Name, out var source) || t.GetComponentInChildren<Rigidbody>() is null)
+            if (!byName.TryGetValue(t.Name, out var source) || ReferenceEquals(source, t) || !CarriesBody(t))
             {
                 continue;
             }
 
-            if (!ReferenceEquals(source, t))
-            {
-                t.Position = source.Position;
-                t.Rotation = source.Rotation;
-            }
-
+            t.SetPositionAndRotation(source.Position, source.Rotation);
             if (t.GetComponent<Rigidbody>() is { } bone && !bone.IsKinematic)
             {
                 var carried = body.IsAlive() ? body.GetPointVelocity(t.Position) : Vector3.Zero;
@@ -69,11 +71,14 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
         GameObject.Name = "Ragdoll";
     }
 
-    /// <summary>Sets the bones up for free fall and raises <see cref="RagdollStarted"/>.</summary>
+    /// <summary>
+    /// Sets the bones up for free fall (this ragdoll's material, the rider layer, a hit reporter, no hits between
+    /// bones) and raises <see cref="RagdollStarted"/>. Hidden bones under the ragdoll root are set up too.
+    /// </summary>
     public void Launch()
     {
         var boneColliders = new List<Collider>();
-        foreach (var bone in GetComponentsInChildren<Rigidbody>())
+        foreach (var bone in GetComponentsInChildren<Rigidbody>(includeInactive: true))
         {
             if (bone.GetComponent<Collider>() is not { } collider)
             {
@@ -100,6 +105,8 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
 
         RagdollStarted?.Invoke(this);
     }
+
+    private static bool CarriesBody(Transform t) => t.GetComponentsInChildren<Rigidbody>(includeInactive: true).Length > 0;
 
     private static Vector3 RandomUnit()
     {

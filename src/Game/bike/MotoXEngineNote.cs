@@ -68,7 +68,7 @@ public sealed class MotoXEngineNote : Behaviour
         var dt = Time.DeltaTime;
         var rear = _dynamic.IsAlive() ? _dynamic.RearWheel : null;
         Model.SetTargets(
-            BikeLinks.SoundOn?.Invoke() ?? true,
+            BikeLinks.IsSoundOn,
             _dynamic.IsAlive(),
             _dynamic.IsAlive() ? _dynamic.throttle : 0f,
             rear.IsAlive() && rear.inContact,

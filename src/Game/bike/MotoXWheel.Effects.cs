@@ -1,4 +1,5 @@
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Rendering;
 
 namespace ThrottleRidge.Game.Bike;
 
@@ -12,7 +13,7 @@ public sealed partial class MotoXWheel
     {
         if (additionalFx.IsAlive() && !ReferenceEquals(additionalFxSource, source))
         {
-            EngineObject.Destroy(additionalFx);
+            EngineObject.Destroy(additionalFx.GameObject);
         }
 
         if (additionalFx.IsAlive() && additionalFxSource is not null)
@@ -20,8 +21,9 @@ public sealed partial class MotoXWheel
             return;
         }
 
+        // A new top-level copy where the template stands; its first particle system (on it or below) is the effect.
         additionalFxSource = source;
-        additionalFx = source is null ? null : EngineObject.Instantiate(source);
+        additionalFx = source is null ? null : EngineObject.Instantiate(source).GetComponentInChildren<ParticleSystem>();
     }
 
     /// <summary>Turns this motorised wheel into a passive one that only spins its geometry by the distance it travels.</summary>
@@ -29,7 +31,7 @@ public sealed partial class MotoXWheel
     {
         if (additionalFx.IsAlive())
         {
-            EngineObject.Destroy(additionalFx);
+            EngineObject.Destroy(additionalFx.GameObject);
         }
 
         if (joint.IsAlive())

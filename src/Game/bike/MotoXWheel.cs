@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Engine.Rendering;
 
 namespace ThrottleRidge.Game.Bike;
 
@@ -29,8 +30,8 @@ public sealed partial class MotoXWheel : Behaviour
 
     public GameObject? additionalFxSource;
 
-    /// <summary>The extra effect made from <see cref="additionalFxSource"/> (the copy's object).</summary>
-    public GameObject? additionalFx;
+    /// <summary>The particle system of the extra effect made from <see cref="additionalFxSource"/>.</summary>
+    public ParticleSystem? additionalFx;
 
     public JointMotor motor;
 
@@ -82,7 +83,7 @@ public sealed partial class MotoXWheel : Behaviour
         joint = GetComponent<HingeJoint>();
         if (additionalFx.IsAlive())
         {
-            additionalFx.SetActive(false);
+            additionalFx.Stop();
         }
 
         if (joint is not null)
@@ -96,24 +97,24 @@ public sealed partial class MotoXWheel : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!geometry.IsAlive())
-        {
-            return;
-        }
-
         var local = Transform.LocalRotation;
-        if (connectedBodyTransform.IsAlive())
+        if (geometry.IsAlive())
         {
-            geometry.Position = connectedBodyTransform.TransformPoint(connectedAnchor);
+            if (connectedBodyTransform.IsAlive())
+            {
+                geometry.Position = connectedBodyTransform.TransformPoint(connectedAnchor);
+            }
+
+            geometry.LocalRotation = local;
         }
 
-        geometry.LocalRotation = local;
         if (!innerGeometry.IsAlive())
         {
             return;
         }
 
-        if (connectedBodyTransform.IsAlive())
+        // The outer geometry keeps the frame's orientation and only the inner part spins.
+        if (geometry.IsAlive() && connectedBodyTransform.IsAlive())
         {
             geometry.LocalRotation = connectedBodyTransform.LocalRotation;
         }

@@ -93,6 +93,26 @@ public sealed class ModelContentTests : IDisposable
         Assert.InRange(bike.Transform.Forward.Y, -0.3f, 0.3f);
     }
 
+    [Fact]
+    public void RiderFiles_FemaleRiders_AreTheCatalogIndicesFourSixNineAndEleven()
+    {
+        // Catalog index c is the file "Biker c+1"; the female riders are indices 4, 6, 9 and 11.
+        var female = new List<string>();
+        for (var index = 0; index < RiderModels.Count; index++)
+        {
+            var template = Resources.Load("Bikers/" + RiderModels.Name(index));
+            Assert.NotNull(template);
+            var looks = template.GetComponent<RiderLooks>()!;
+            Assert.Equal(looks.ponytail, looks.build < 1f);
+            if (looks.ponytail)
+            {
+                female.Add(template.Name);
+            }
+        }
+
+        Assert.Equal(["Biker 5", "Biker 7", "Biker 10", "Biker 12"], female);
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(11, true)]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Animation;
+using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Tests.Bike;
@@ -49,6 +50,54 @@ public sealed class MotoXCharacterTests : IDisposable
     }
 
     [Fact]
+    public void RideClip_WhileRiding_BendsTheBackOverTheTank()
+    {
+        rig.Run(1f);
+        var bike = rig.Bike.Transform;
+        var lean = bike.InverseTransformPoint(Bone(HumanBone.Neck)).Z - bike.InverseTransformPoint(Bone(HumanBone.Hips)).Z;
+        Assert.True(rider.animator!.GetCurrentStateInfo().IsName(BikeClips.RideState));
+        Assert.InRange(lean, 0.15f, 0.5f);
+    }
+
+    [Fact]
+    public void Tab_WhileRiding_KicksTheFeetOffThePegsAndBack()
+    {
+        rig.Run(0.5f);
+        var bike = rig.Bike.Transform;
+        var peg = markers.leftFoot!.LocalPosition;
+        rig.Host.Input.Press(Key.Tab);
+        rig.Run(RideRig.Step);
+        rig.Host.Input.ReleaseAll();
+        rig.Run(0.5f);
+
+        var bikeAnimator = rig.Bike.GetComponent<Animator>()!;
+        Assert.True(bikeAnimator.GetCurrentStateInfo().IsName(MotoXCharacter.StuntState));
+        Assert.True(Vector3.Distance(peg, markers.leftFoot.LocalPosition) > 0.5f, "the peg marker kicked back");
+        Assert.True(Vector3.Distance(markers.leftFoot.Position, Bone(HumanBone.LeftFoot)) < 0.02f, "the foot follows it");
+        Assert.True(bike.InverseTransformPoint(Bone(HumanBone.RightFoot)).Z < -0.4f, "the right foot is behind the seat");
+
+        rig.Run(1f);
+        Assert.True(Vector3.Distance(peg, markers.leftFoot.LocalPosition) < 0.001f, "back on the peg");
+    }
+
+    [Fact]
+    public void DanceClip_PoseControlOff_StandsAndWavesTheArmsOverTheHelmet()
+    {
+        rig.Run(0.5f);
+        rider.ikEnabled = false;
+        rider.animator!.Play(BikeClips.DanceState);
+        var hips = new List<float>();
+        rig.Run(2f, () => hips.Add(rider.Transform.InverseTransformPoint(Bone(HumanBone.Hips)).X));
+
+        var root = rider.Transform;
+        var head = Bone(HumanBone.Head).Y;
+        Assert.True(Bone(HumanBone.LeftHand).Y > head && Bone(HumanBone.RightHand).Y > head, "hands over the head");
+        Assert.InRange(root.InverseTransformPoint(Bone(HumanBone.LeftFoot)).Y, 0f, 0.4f);
+        Assert.InRange(root.InverseTransformPoint(Bone(HumanBone.RightFoot)).Y, 0f, 0.4f);
+        Assert.True(hips.Max() - hips.Min() > 0.08f, "the hips sway");
+    }
+
+    [Fact]
     public void Crash_RagdollRoot_AppearsWhereTheRiderWas()
     {
         rig.Hold(Key.UpArrow);
@@ -61,6 +110,38 @@ public sealed class MotoXCharacterTests : IDisposable
         Assert.False(rider.animator!.Enabled);
         Assert.True(rider.root!.GameObject.ActiveInHierarchy);
         Assert.True(Vector3.Distance(hips, rider.characterRagdoll!.Root!.Position) < 1f);
+    }
+
+    [Fact]
+    public void Crash_AtSpeed_BonesStartOnThePosedLimbsAndCarryTheBikesSpeed()
+    {
+        rig.Hold(Key.UpArrow);
+        rig.Run(1.5f);
+        Assert.Empty(rig.Ragdolls);
+        var velocity = rig.Frame.Velocity;
+        var limbs = BikeTemplateBuilder.RagdollLimbs.ToDictionary(l => l.Name, l => (Bone(l.Bone) + Bone(l.End)) * 0.5f);
+        var head = humanoid.GetBone(HumanBone.Head)!.TransformPoint(BikeTemplateBuilder.HelmetCentre);
+        rig.Controller.Kill();
+
+        var ragdollRoot = rider.root!;
+        Assert.True(Vector3.Distance(head, ragdollRoot.Find("RagdollHead")!.Position) < 0.01f, $"head {ragdollRoot.Find("RagdollHead")!.Position} helmet {head}");
+        var bones = ragdollRoot.GetComponentsInChildren<Rigidbody>(includeInactive: true);
+        Assert.Equal(10, bones.Length);
+        foreach (var bone in bones)
+        {
+            if (limbs.TryGetValue(bone.Name, out var middle))
+            {
+                Assert.True(Vector3.Distance(middle, bone.Position) < 0.01f, $"{bone.Name} at {bone.Position}, its limb's middle at {middle}");
+            }
+
+            // The bike's speed times 1.2, give or take the 2 m/s kick and the rider body's pitching.
+            Assert.InRange((bone.Velocity - (1.2f * velocity)).Length(), 0f, 2.5f);
+            Assert.Equal(MotoXCharacterRagdoll.RiderLayer, bone.GameObject.Layer);
+            Assert.Same(rider.characterRagdoll, bone.GetComponent<MotoXCharacterBone>()!.ragdoll);
+        }
+
+        rig.Run(RideRig.Step);
+        Assert.True(bones.Average(b => b.Velocity.Z) > 0.9f * velocity.Z, "the bones keep the speed once they fall");
     }
 
     [Fact]

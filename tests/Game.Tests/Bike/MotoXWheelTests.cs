@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Tests.Bike;
@@ -24,11 +25,16 @@ public sealed class MotoXWheelTests : IDisposable
     {
         var dust = new GameObject("Dust");
         dust.Transform.Position = new Vector3(0f, 2f, 5f);
+        dust.AddComponent<ParticleSystem>();
         var sparks = new GameObject("Sparks");
+        var spray = new GameObject("Spray");
+        spray.Transform.SetParent(sparks.Transform, false);
+        spray.AddComponent<ParticleSystem>();
 
         Rear.UpdateAdditionalFx(dust);
         var first = Rear.additionalFx;
         Assert.NotNull(first);
+        Assert.NotSame(dust, first.GameObject);
         Assert.Null(first.Transform.Parent);
         Assert.Equal(dust.Transform.Position, first.Transform.Position);
         Rear.UpdateAdditionalFx(dust);
@@ -41,8 +47,8 @@ public sealed class MotoXWheelTests : IDisposable
         Assert.False(first.IsAlive());
 
         Rear.UpdateAdditionalFx(sparks);
-        Assert.NotNull(Rear.additionalFx);
-        Assert.NotSame(first, Rear.additionalFx);
+        Assert.Equal("Spray", Rear.additionalFx!.Name);
+        Assert.NotSame(spray, Rear.additionalFx.GameObject);
         Assert.Same(sparks, Rear.additionalFxSource);
     }
 

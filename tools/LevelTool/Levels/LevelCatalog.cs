@@ -33,17 +33,24 @@ internal static class LevelCatalog
     public static string BackgroundPath(int number) => $"Levels/Backgrounds/Level {number} Background";
 
     /// <summary>Builds the level in the running engine and returns its file texts; the background is registered under its path.</summary>
-    public static BuiltLevel Build(ILevelDescription description)
+    public static BuiltLevel Build(ILevelDescription description) => Build(description.Number, description.Describe);
+
+    /// <summary>
+    /// Builds a level numbered <paramref name="number"/> from a description, lets <paramref name="change"/> alter the
+    /// finished tree (for test fixtures), and returns the file texts.
+    /// </summary>
+    public static BuiltLevel Build(int number, Action<Course> describe, Action<GameObject>? change = null)
     {
         ComponentTypes.RegisterAssembly(typeof(LevelSetUp).Assembly);
-        var scene = Scene.CreateDormant("Level build " + description.Number);
-        var course = new Course(description.Number, Palette.Meadow, scene);
-        description.Describe(course);
-        var backgroundPath = BackgroundPath(description.Number);
-        var background = Background.Build(scene, $"Level {description.Number} Background", course.Palette, course.FinishZ + 80f, description.Number);
+        var scene = Scene.CreateDormant("Level build " + number);
+        var course = new Course(number, Palette.Meadow, scene);
+        describe(course);
+        var backgroundPath = BackgroundPath(number);
+        var background = Background.Build(scene, $"Level {number} Background", course.Palette, course.FinishZ + 80f, number);
         Resources.Register(backgroundPath, background);
         var root = course.Complete(background);
-        return new BuiltLevel(description.Number, ContentWriter.Write(root), backgroundPath, ContentWriter.Write(background));
+        change?.Invoke(root);
+        return new BuiltLevel(number, ContentWriter.Write(root), backgroundPath, ContentWriter.Write(background));
     }
 
     /// <summary>The time targets of the described levels, in level order.</summary>

@@ -89,7 +89,7 @@ public sealed class BikeLooks : Behaviour
         parts.Tube(new Vector3(0.17f, 0.2f, -0.78f), new Vector3(0.17f, 0.21f, -0.82f), 0.03f, engine);
 
         // Pegs, bars and the fork's upper tubes (the lower legs ride on the axle).
-        parts.Tube(new Vector3(-0.17f, -0.12f, -0.05f), new Vector3(0.17f, -0.12f, -0.05f), 0.018f, metal, 6);
+        parts.Tube(new Vector3(-0.25f, -0.12f, -0.05f), new Vector3(0.25f, -0.12f, -0.05f), 0.018f, metal, 6);
         var bar = new Vector3(0f, 0.7f, 0.22f);
         parts.Tube(ForkTop, bar, 0.03f, engine);
         parts.Tube(bar + new Vector3(-0.33f, 0f, 0f), bar + new Vector3(0.33f, 0f, 0f), 0.014f, metal, 6);

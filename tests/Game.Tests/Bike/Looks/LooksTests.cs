@@ -50,6 +50,21 @@ public sealed class LooksTests : IDisposable
     }
 
     [Fact]
+    public void RiderMesh_SwitchedOffAndOn_HidesAndShowsTheRidingBody()
+    {
+        TestCourse.Flat(-20f, 40f);
+        rig.Spawn();
+        rig.Run(0.1f);
+        var rider = SceneQuery.FindFirstObjectByType<MotoXCharacter>()!;
+        var looks = Assert.IsType<RiderLooks>(rider.mesh);
+
+        looks.Enabled = false;
+        Assert.All(looks.RidingRenderers, r => Assert.False(r.Enabled));
+        looks.Enabled = true;
+        Assert.All(looks.RidingRenderers, r => Assert.True(r.Enabled));
+    }
+
+    [Fact]
     public void RidingBody_AfterACrash_IsHiddenAndTheRagdollShows()
     {
         TestCourse.Flat(-20f, 40f);

@@ -41,6 +41,7 @@ internal sealed class Level01 : ILevelDescription
         c.Flat(20f);
         c.Checkpoint();
         c.Flat(14f);
+        c.Stretch(3, 0.0f);
         c.Tutorial(4, "finish");
         c.Flat(10f);
         var table = c.Z;

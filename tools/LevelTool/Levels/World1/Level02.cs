@@ -33,6 +33,7 @@ internal sealed class Level02 : ILevelDescription
         c.Flat(10f);
         c.Slope(20f, -4f);
         c.Flat(30f);
+        c.Stretch(4, 0.15f);
         c.Finish();
 
         c.Easy.Log(trunk + 10f, 0f, 0.2f);

@@ -34,6 +34,7 @@ internal sealed class Level03 : ILevelDescription
         c.Flat(40f);
         c.Whoops(3, 8f, 0.5f);
         c.Flat(20f);
+        c.Stretch(4, 0.25f);
         c.Finish();
 
         // The bale stairs: easy rides a ramp over a low stack; medium and hard climb steps with a ramp to each.

@@ -31,6 +31,7 @@ internal sealed class Level04 : ILevelDescription
         c.Flat(10f);
         var crates = c.Z;
         c.Flat(30f);
+        c.Stretch(5, 0.35f);
         c.Finish();
 
         // First yard: one container, ramped both ends (easy: low ramps; hard: a second container to jump to).

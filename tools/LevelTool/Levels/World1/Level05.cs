@@ -37,6 +37,7 @@ internal sealed class Level05 : ILevelDescription
         c.Flat(34f);
         c.Whoops(4, 9f, 0.8f);
         c.Flat(20f);
+        c.Stretch(5, 0.45f);
         c.Finish();
 
         c.Easy.Boulder(garden + 12f, 0f, 0.35f);

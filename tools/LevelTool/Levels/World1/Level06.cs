@@ -37,6 +37,7 @@ internal sealed class Level06 : ILevelDescription
         c.Slope(20f, -5f);
         c.Whoops(3, 9f, 0.7f);
         c.Flat(20f);
+        c.Stretch(5, 0.55f);
         c.Finish();
 
         var y = c.GroundAt(island);

@@ -39,6 +39,7 @@ internal sealed class Level07 : ILevelDescription
         c.Flat(40f);
         c.Hill(30f, 2.5f);
         c.Flat(24f);
+        c.Stretch(5, 0.65f);
         c.Finish();
 
         for (var i = 0; i < 3; i++)

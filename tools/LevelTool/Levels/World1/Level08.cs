@@ -36,6 +36,7 @@ internal sealed class Level08 : ILevelDescription
         c.Flat(14f);
         c.Whoops(3, 10f, 0.7f);
         c.Flat(22f);
+        c.Stretch(5, 0.75f);
         c.Finish();
 
         c.Easy.Table(table + 8f, 0f, 0.8f, 6f, 6f, 6f);

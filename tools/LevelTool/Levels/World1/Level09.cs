@@ -22,7 +22,7 @@ internal sealed class Level09 : ILevelDescription
         c.Flat(16f);
         c.Gap(7f, 1f, 1.2f, 24f);
         c.Slope(8f, -1f);
-        c.Flat(10f);
+        c.Flat(22f);
         c.Gap(8f, 1.2f, 1.3f, 25f);
         c.Slope(14f, -1.8f);
         c.Flat(16f);
@@ -34,6 +34,7 @@ internal sealed class Level09 : ILevelDescription
         c.Flat(20f);
         c.Slope(20f, -4f);
         c.Flat(26f);
+        c.Stretch(6, 0.85f);
         c.Finish();
 
         // The tower: ramp, container steps, the top deck, then the landing ramp down to the ground.

@@ -42,6 +42,7 @@ internal sealed class Level10 : ILevelDescription
         c.Flat(16f);
         c.Whoops(3, 10f, 0.8f);
         c.Flat(24f);
+        c.Stretch(6, 1.0f);
         c.Finish();
 
         c.Medium.Log(logs + 10f, 0f, 0.2f);
