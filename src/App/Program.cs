@@ -21,8 +21,13 @@ internal static class Program
 {
     private const int HeadlessDefaultFrames = 60;
 
+    /// <summary>When the process entered <see cref="Main"/>: the start-up measurement counts from here.</summary>
+    private static long startTimestamp;
+
     private static int Main(string[] args)
     {
+        startTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
+        MenuUI.Opened += ReportStartUpTime;
         var options = CommandLineOptions.Parse(args);
         if (options.Help)
         {
@@ -139,6 +144,17 @@ internal static class Program
         var frames = options.Frames ?? (options.Screenshot is null ? null : 3);
         host.Run(frames, options.Screenshot);
         return 0;
+    }
+
+    /// <summary>
+    /// One line when the first menu takes input: the time since the process entered <see cref="Main"/>, and that time
+    /// without the start-up scene's own 2 s "Please Wait..." hold (game time on the engine clock).
+    /// </summary>
+    private static void ReportStartUpTime()
+    {
+        MenuUI.Opened -= ReportStartUpTime;
+        var total = System.Diagnostics.Stopwatch.GetElapsedTime(startTimestamp).TotalSeconds;
+        Log.Info($"Start-up: the menu takes input {total:0.000} s after start; {total - InitAds.HoldSeconds:0.000} s without the start-up scene's {InitAds.HoldSeconds:0} s hold");
     }
 
     /// <summary>The game's links to the outside (store and privacy pages, device memory) go to the real device.</summary>

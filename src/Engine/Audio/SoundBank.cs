@@ -37,6 +37,9 @@ public sealed class SoundBank(int seed = SoundBank.DefaultSeed)
     /// <summary>The clip, or null for a name the bank does not have.</summary>
     public AudioClip? TryGet(string name) => name is not null && ClipSynthesizer.Knows(name) ? Get(name) : null;
 
+    /// <summary>Whether the clip has been built already, so <see cref="Get"/> returns at once.</summary>
+    public bool IsBuilt(string name) => name is not null && _clips.TryGetValue(name, out var clip) && clip.IsValueCreated;
+
     /// <summary>Builds every clip now, spread over the machine's cores, for a loading screen or a tool.</summary>
     public void BuildAll() => Parallel.ForEach(Names, name => Get(name));
 

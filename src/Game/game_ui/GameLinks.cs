@@ -48,6 +48,9 @@ public interface IGameManager
     void ChangeCamMode(CamMode mode);
 
     void UnlockNextLevel();
+
+    /// <summary>Shows the in-game garage set (and switches the level's sun off), or hides it and switches the sun back on.</summary>
+    void ShowGarage(bool shown);
 }
 
 /// <summary>The finish line (`EndPoint`).</summary>
@@ -56,6 +59,9 @@ public interface IFinishLine
     Vector3 Position { get; }
 
     GameObject? finishCam { get; }
+
+    /// <summary>Set once the bike has crossed the line.</summary>
+    bool finished { get; }
 }
 
 /// <summary>The start point (`StartPoint`).</summary>

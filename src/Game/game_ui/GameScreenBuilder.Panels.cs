@@ -7,7 +7,7 @@ using static ThrottleRidge.Game.GameScreenStyle;
 
 namespace ThrottleRidge.Game;
 
-// Pause, revive, rate, mode and garage panels, the tutorial overlay and the fades.
+// Pause, revive, rate and mode panels, the tutorial overlay and the fades.
 public static partial class GameScreenBuilder
 {
     private static readonly Vector2 WideButton = new(420f, 110f);
@@ -132,22 +132,6 @@ public static partial class GameScreenBuilder
         ui.modeButtons = views;
 
         Action(card, "CloseButton", string.Empty, TopRight, new Vector2(-60f, -60f), new Vector2(90f, 90f), Stop, Sprites.Close, ui.Back);
-    }
-
-    private static void BuildGarage(Canvas canvas, GameUI ui)
-    {
-        ui.bikesPanel = GaragePanel(canvas, "BikesPanel", "BIKES", ui.GarageBackButton);
-        ui.charactersPanel = GaragePanel(canvas, "CharactersPanel", "RIDERS", ui.CharacterBackButton);
-    }
-
-    private static GameObject GaragePanel(Canvas canvas, string name, string title, Action back)
-    {
-        var panel = Panel(canvas, name, dim: false);
-        var bar = Ui.Image(panel, "TitleBar", Top, new Vector2(0f, -70f), new Vector2(700f, 100f), Card, Sprites.Pill);
-        bar.RaycastTarget = false;
-        Text(bar, "Title", title, 56f, Center, Vector2.Zero, new Vector2(600f, 80f)).Bold = true;
-        Action(panel, "BackButton", string.Empty, TopLeft, new Vector2(100f, -95f), new Vector2(120f, 120f), Neutral, Sprites.ArrowLeft, back);
-        return panel.GameObject;
     }
 
     private static void BuildTutorial(Canvas canvas, GameUI ui)

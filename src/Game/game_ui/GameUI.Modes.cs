@@ -124,26 +124,36 @@ public sealed partial class GameUI
     }
 
     /// <summary>Opens the bike garage; <paramref name="adIndex"/> 1 from the win panel, 2 from the lose panel, 0 back from the mode panel.</summary>
-    public void UIBike(int adIndex) => OpenGarage(bikesPanel, adIndex, "Gameplay/Bikes", hideSquareBanner: true);
+    public void UIBike(int adIndex) => OpenGarage(bikesPanel, adIndex, "Gameplay/Bikes", hideSquareBanner: true, ShowBike(StaticVariables.SelectedBikeIndex));
 
-    public void UICharacter(int adIndex) => OpenGarage(charactersPanel, adIndex, "Gameplay/Characters", hideSquareBanner: true);
+    public void UICharacter(int adIndex) => OpenGarage(charactersPanel, adIndex, "Gameplay/Characters", hideSquareBanner: true, ShowCharacter(StaticVariables.SelectedCharacterIndex));
 
     /// <summary>The bike announcement's button: the garage on the announced bike, the win interstitial always asked.</summary>
-    public void OpenBikePage() => OpenGarage(bikesPanel, 1, "Gameplay/Bikes", hideSquareBanner: false);
+    public void OpenBikePage() => OpenGarage(bikesPanel, 1, "Gameplay/Bikes", hideSquareBanner: false, ShowBike(tempBikeIndex));
 
-    public void OpenCharacterPage() => OpenGarage(charactersPanel, 1, "Gameplay/Characters", hideSquareBanner: false);
+    public void OpenCharacterPage() => OpenGarage(charactersPanel, 1, "Gameplay/Characters", hideSquareBanner: false, ShowCharacter(tempCharIndex));
 
-    /// <summary>Returns from a garage page to the result panel it was opened from.</summary>
+    /// <summary>Returns from the bike page to the result panel: the win panel after a finish, else the lose panel.</summary>
     public void GarageBackButton()
     {
-        SetUIPanelsFalse();
-        GameLinks.EndPoint?.finishCam?.SetActive(true);
-        garageCam?.SetActive(false);
-        (toModesPanelFrom == ToModesPanelFrom.Win ? finishPanel : losePanel)?.SetActive(true);
-        AdUnits?.SquareBannershow(SquareBannerType.Win);
+        var bikes = BikeSelection.instance;
+        LeaveGarage(bikes.IsAlive() ? bikes!.bike : null);
+        if (bikes.IsAlive())
+        {
+            bikes!.bike = null;
+        }
     }
 
-    public void CharacterBackButton() => GarageBackButton();
+    /// <summary>Returns from the rider page to the result panel.</summary>
+    public void CharacterBackButton()
+    {
+        var riders = CharacterSelection.instance;
+        LeaveGarage(riders.IsAlive() ? riders!.character : null);
+        if (riders.IsAlive())
+        {
+            riders!.character = null;
+        }
+    }
 
     /// <summary>Lights the bike badges while a locked bike beyond the first is affordable, and keeps the most expensive one for the win panel.</summary>
     public void CheckBikeAvailability() =>
@@ -210,13 +220,14 @@ public sealed partial class GameUI
         return false;
     }
 
-    private void OpenGarage(GameObject? panel, int adIndex, string page, bool hideSquareBanner)
+    private void OpenGarage(GameObject? panel, int adIndex, string page, bool hideSquareBanner, Action showItem)
     {
         if (hideSquareBanner)
         {
             AdUnits?.SquareHideBanner();
         }
 
+        GarageSet(true);
         if (adIndex == 2)
         {
             Coordinator?.ShowInterstitial_FailTo();
@@ -232,6 +243,67 @@ public sealed partial class GameUI
         GameLinks.EndPoint?.finishCam?.SetActive(false);
         panel?.SetActive(true);
         currentPanel = panel;
+        showItem();
         AdAndAnalyticsManager.TrackPage(page);
+    }
+
+    /// <summary>The bike selector shows catalog entry <paramref name="index"/> (its display sequence runs on the selector, so browsing replaces it).</summary>
+    private static Action ShowBike(int index) => () =>
+    {
+        if (!BikeSelection.instance.IsAlive())
+        {
+            GameLinks.Missing("BikeSelection", nameof(UIBike));
+            return;
+        }
+
+        var bikes = BikeSelection.instance!;
+        bikes.StopAllCoroutines();
+        bikes.currentBikeIndex = index;
+        bikes.StartCoroutine(bikes.CreateBike(index));
+        bikes.SetBikesUI();
+    };
+
+    private static Action ShowCharacter(int index) => () =>
+    {
+        if (!CharacterSelection.instance.IsAlive())
+        {
+            GameLinks.Missing("CharacterSelection", nameof(UICharacter));
+            return;
+        }
+
+        var riders = CharacterSelection.instance!;
+        riders.StopAllCoroutines();
+        riders.currentCharacterIndex = index;
+        riders.StartCoroutine(riders.CreateCharacter(index));
+        riders.SetCharactersUI();
+    };
+
+    private void LeaveGarage(GameObject? shownCopy)
+    {
+        SetUIPanelsFalse();
+        GameLinks.EndPoint?.finishCam?.SetActive(true);
+        garageCam?.SetActive(false);
+        if (shownCopy.IsAlive())
+        {
+            Destroy(shownCopy);
+        }
+
+        var result = GameLinks.EndPoint?.finished == true ? finishPanel : losePanel;
+        result?.SetActive(true);
+        currentPanel = result;
+        AdUnits?.SquareBannershow(SquareBannerType.Win);
+        GarageSet(false);
+    }
+
+    private static void GarageSet(bool shown)
+    {
+        if (GameLinks.GameManager is { } manager)
+        {
+            manager.ShowGarage(shown);
+        }
+        else
+        {
+            GameLinks.Missing("GameManager", "garage set");
+        }
     }
 }

@@ -10,8 +10,8 @@ namespace ThrottleRidge.Game;
 /// <summary>
 /// The flip and air-time banners of the riding panel as the stunt trackers drive them: each slides from
 /// <see cref="GameUI.position1"/> to <see cref="GameUI.position2"/> (out-back), rests 2 s, leaves for
-/// <see cref="GameUI.position3"/> (in-back) and hides 2 s later, all in game time. The cheer of a flip is left to
-/// the sound manager, which is not part of the screen.
+/// <see cref="GameUI.position3"/> (in-back) and hides 2 s later, all in game time. A flip also cheers through the sound
+/// manager.
 /// </summary>
 public sealed class StuntPopups(GameUI screen) : IStuntPopups
 {
@@ -30,6 +30,11 @@ public sealed class StuntPopups(GameUI screen) : IStuntPopups
         if (!screen.IsAlive())
         {
             return;
+        }
+
+        if (SoundManager.instance.IsAlive())
+        {
+            SoundManager.instance!.PlayFlipCheer(StaticVariables.SelectedCharacterIndex);
         }
 
         screen.StopCoroutine(flipRun);

@@ -25,12 +25,15 @@ public sealed class EndPoint : Behaviour, IFinishLine
 
     GameObject? IFinishLine.finishCam => finishCam;
 
+    bool IFinishLine.finished => finished;
+
     protected override void Awake()
     {
         instance = this;
         GameLinks.EndPoint = this;
         BikeLinks.Finished = () => instance.IsAlive() && instance.finished;
         BikeLinks.FinishCameraPosition = () => instance.IsAlive() && instance.finishCamPosition.IsAlive() ? instance.finishCamPosition.Position : null;
+        GameGarage.FinishCrossed = () => instance.IsAlive() && instance.finished;
         finishCam?.SetActive(false);
     }
 
@@ -41,6 +44,7 @@ public sealed class EndPoint : Behaviour, IFinishLine
             instance = null;
             BikeLinks.Finished = null;
             BikeLinks.FinishCameraPosition = null;
+            GameGarage.FinishCrossed = () => false;
         }
     }
 

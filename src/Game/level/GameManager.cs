@@ -152,6 +152,16 @@ public sealed partial class GameManager : Behaviour, IGameManager
         }
     }
 
+    /// <summary>The in-game garage set and the level's sun take turns: one is on while the other is off.</summary>
+    public void ShowGarage(bool shown)
+    {
+        garage?.SetActive(shown);
+        if (directionalLight.IsAlive())
+        {
+            directionalLight.Enabled = !shown;
+        }
+    }
+
     /// <summary>Every scene change of the game goes through the loading scene, which then loads <paramref name="sceneToLoad"/>.</summary>
     public void LoadScene(string sceneToLoad)
     {

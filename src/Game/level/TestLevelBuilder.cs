@@ -55,8 +55,9 @@ public static class TestLevelBuilder
         endPoint.finishPlayerPosition = Marker(finish, "FinishPlayerPosition", new Vector3(0f, SpawnHeight - 3f, 6f));
         var finishCam = new GameObject("FinishCam");
         finishCam.Transform.SetParent(finish.Transform, false);
-        finishCam.Transform.LocalPosition = new Vector3(8f, 0f, 6f);
-        finishCam.AddComponent<Camera>();
+        finishCam.Transform.LocalPosition = new Vector3(7f, 0f, 6f);
+        finishCam.Transform.LookAt(endPoint.finishPlayerPosition.Position + new Vector3(-1f, 1f, 0f));
+        finishCam.AddComponent<Camera>().FieldOfView = 50f;
         endPoint.finishCam = finishCam;
         Pole(root, FinishZ, new Color(1f, 0.85f, 0.2f, 1f));
 

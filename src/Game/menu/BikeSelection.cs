@@ -1,9 +1,8 @@
 using System.Collections;
 using ThrottleRidge.Engine;
-using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game;
 
@@ -11,7 +10,7 @@ namespace ThrottleRidge.Game;
 /// The garage's bike page: steps through the bike catalog showing one live copy, buys the shown bike at its
 /// price, selects an owned one, or tries an unowned one for a level after a rewarded advert.
 /// </summary>
-public sealed class BikeSelection : Behaviour, IGarageSelector, IGarageDisplay
+public sealed class BikeSelection : GarageSelection
 {
     public static BikeSelection? instance;
 
@@ -22,27 +21,59 @@ public sealed class BikeSelection : Behaviour, IGarageSelector, IGarageDisplay
     public static int tempBikeIndex;
 
     public BikesSO? bikesSO;
-    public Transform? spawnPoint;
     public Label? bikeNum;
     public Label? bikeName;
     public Image? power;
     public Image? acceleration;
     public Image? grip;
     public BikeUI bikeUI = new();
-    public GameObject? confetti;
-    public ParticleSystem? smoke;
-    public Color[] smokeColors = [];
-    public AudioSource? wooHoo;
-    public AudioClip? woohooMale;
-    public AudioClip? woohooFemale;
-    public int[] femaleIndices = [4, 6, 9, 11];
 
     public int currentBikeIndex;
 
     /// <summary>The displayed copy, or null.</summary>
     public GameObject? bike;
 
-    private int Count => bikesSO?.bikes.Count ?? 0;
+    protected override string ItemKey => "Bike";
+
+    protected override GarageItemUI ItemUI => bikeUI;
+
+    protected override IReadOnlyList<GameObject>? Entries => bikesSO?.bikes;
+
+    protected override int[] Prices => StaticVariables.bikePrices;
+
+    protected override int CurrentIndex
+    {
+        get => currentBikeIndex;
+        set => currentBikeIndex = value;
+    }
+
+    protected override int SelectedIndex
+    {
+        get => StaticVariables.SelectedBikeIndex;
+        set => StaticVariables.SelectedBikeIndex = value;
+    }
+
+    protected override bool Trying
+    {
+        set => isTrying = value;
+    }
+
+    protected override int TriedIndex
+    {
+        set => tempBikeIndex = value;
+    }
+
+    protected override GameObject? Copy
+    {
+        get => bike;
+        set => bike = value;
+    }
+
+    protected override Label? NumberLabel => bikeNum;
+
+    protected override Label? NameLabel => bikeName;
+
+    protected override int CheeringRider => StaticVariables.SelectedCharacterIndex;
 
     protected override void Awake()
     {
@@ -66,29 +97,23 @@ public sealed class BikeSelection : Behaviour, IGarageSelector, IGarageDisplay
         }
     }
 
+    /// <summary>The next bike (wrapping to the first after the last); a display still running is stopped first.</summary>
     public void NextBike()
     {
         StopAllCoroutines();
-        currentBikeIndex = Count == 0 ? 0 : (currentBikeIndex + 1) % Count;
-        StartCoroutine(CreateBike(currentBikeIndex));
-        SetBikesUI();
+        Step(1);
     }
 
     public void PreviousBike()
     {
         StopAllCoroutines();
-        currentBikeIndex = currentBikeIndex <= 0 ? Math.Max(Count - 1, 0) : currentBikeIndex - 1;
-        StartCoroutine(CreateBike(currentBikeIndex));
-        SetBikesUI();
+        Step(-1);
     }
 
     public void SetBikesUI()
     {
-        confetti?.SetActive(false);
-        smoke?.GameObject.SetActive(false);
+        ResetPurchaseEffects();
         StaticVariables.UnlockItem("Bike", 0, 0);
-        var owned = StaticVariables.IsUnlockedItem("Bike", currentBikeIndex);
-        bikeUI.ShowOwnership(owned, PriceOf(currentBikeIndex));
         if (bike.IsAlive() && bike!.GetComponent<IBikeStats>() is { } stats)
         {
             if (power is not null)
@@ -102,13 +127,12 @@ public sealed class BikeSelection : Behaviour, IGarageSelector, IGarageDisplay
             }
         }
 
-        ShowCatalogEntry();
-        SetSelectButtonUI(currentBikeIndex == StaticVariables.SelectedBikeIndex);
+        DrawOwnership();
     }
 
-    public void SetSelectButtonUI(bool isSelected) => bikeUI.SetSelectButtonUI(isSelected);
+    public override void RefreshPage() => SetBikesUI();
 
-    /// <summary>Shows catalog entry <paramref name="index"/>: a hidden copy at the spawn point, shown after 0.1 s, put to sleep 2 s later.</summary>
+    /// <summary>Shows catalog entry <paramref name="index"/>: a hidden copy at the spawn point, shown after 0.1 s (it drops onto the floor), put to sleep 2 s later.</summary>
     public IEnumerator CreateBike(int index)
     {
         DestroyCopy();
@@ -147,149 +171,35 @@ public sealed class BikeSelection : Behaviour, IGarageSelector, IGarageDisplay
         }
     }
 
-    /// <summary>A copy of <paramref name="template"/> that neither drives nor reads input, held in the garage's plane.</summary>
+    protected override IEnumerator CreateCopy(int index) => CreateBike(index);
+
+    /// <summary>A copy of <paramref name="template"/> that neither drives nor reads input, held where it stands: no sliding along z, no rolling wheels.</summary>
     public GameObject SpawnMoto(GameObject template)
     {
-        var copy = spawnPoint is null
-            ? EngineObject.Instantiate(template)
-            : EngineObject.Instantiate(template, spawnPoint.Position, spawnPoint.Rotation);
-        foreach (var behaviour in copy.GetComponents<Behaviour>())
-        {
-            behaviour.Enabled = false;
-        }
-
+        var copy = SpawnCopy(template);
         if (copy.GetComponent<Rigidbody>() is { } root)
         {
             root.Constraints |= RigidbodyConstraints.FreezePositionZ;
         }
 
+        var wheels = new List<MotoXWheel>();
+        copy.GetComponentsInChildren(wheels, includeInactive: true);
+        foreach (var wheel in wheels)
+        {
+            if (wheel.GetComponent<Rigidbody>() is { } body)
+            {
+                body.Constraints |= RigidbodyConstraints.FreezeRotationX;
+            }
+        }
+
         return copy;
     }
 
-    public void BuyBike()
-    {
-        StaticVariables.currentCoins = StaticVariables.Coins;
-        if (!StaticVariables.UnlockItem("Bike", currentBikeIndex, PriceOf(currentBikeIndex)))
-        {
-            return;
-        }
+    public void BuyBike() => BuyItem();
 
-        StaticVariables.SelectedBikeIndex = currentBikeIndex;
-        isTrying = false;
-        SetBikesUI();
-        confetti?.SetActive(true);
-        if (smoke is not null)
-        {
-            smoke.GameObject.SetActive(true);
-            if (currentBikeIndex < smokeColors.Length)
-            {
-                smoke.StartColor = smokeColors[currentBikeIndex];
-            }
-
-            smoke.Play();
-        }
-
-        if (SceneControllers.Game is { } game)
-        {
-            game.SetCoinsUI();
-        }
-        else
-        {
-            MenuUI.instance?.SetCoinsUI(StaticVariables.currentCoins);
-        }
-
-        Cheer(femaleIndices.Contains(StaticVariables.SelectedCharacterIndex));
-    }
-
-    public void SelectBike()
-    {
-        StaticVariables.SelectedBikeIndex = currentBikeIndex;
-        isTrying = false;
-        if (MenuUI.instance is not { } menu)
-        {
-            GameGarage.GarageBackButton();
-            return;
-        }
-
-        if (AdAndAnalyticsManager.instance.IsAlive())
-        {
-            AdAndAnalyticsManager.instance.ShowInterstitial_BikeToHome();
-        }
-
-        menu.UIWorld(0);
-    }
+    /// <summary>Selects the bike on show: the menu goes on to the world page, the game's garage back to its screen.</summary>
+    public void SelectBike() => SelectItem(ads => ads.ShowInterstitial_BikeToHome(), () => GameGarage.GarageBackButton());
 
     /// <summary>After the rewarded advert: rides the shown bike on the player's current level.</summary>
-    public IEnumerator TryBike()
-    {
-        yield return new WaitForSeconds(0.3f);
-        isTrying = true;
-        tempBikeIndex = currentBikeIndex;
-        if (MenuManager.instance.IsAlive())
-        {
-            MenuManager.instance!.SelectLevel(StaticVariables.HighestUnlockedLevelIndex);
-        }
-        else
-        {
-            GameGarage.TryLevel();
-        }
-    }
-
-    IEnumerator IGarageSelector.TryItem() => TryBike();
-
-    public void SetBrowseButtonsInteractable(bool interactable) => bikeUI.SetBrowseButtonsInteractable(interactable);
-
-    public void ShowSelected(Behaviour host)
-    {
-        currentBikeIndex = StaticVariables.SelectedBikeIndex;
-        host.StartCoroutine(CreateBike(currentBikeIndex));
-    }
-
-    public void DestroyCopy()
-    {
-        if (bike.IsAlive())
-        {
-            EngineObject.Destroy(bike);
-        }
-
-        bike = null;
-    }
-
-    public void RefreshPage() => SetBikesUI();
-
-    /// <summary>The stand-in display of the entry on show: its place in the catalog and its name.</summary>
-    private void ShowCatalogEntry()
-    {
-        var entries = bikesSO?.bikes;
-        if (entries is null || currentBikeIndex < 0 || currentBikeIndex >= entries.Count)
-        {
-            return;
-        }
-
-        if (bikeNum is not null)
-        {
-            bikeNum.Text = (currentBikeIndex + 1) + " / " + entries.Count;
-        }
-
-        if (bikeName is not null)
-        {
-            bikeName.Text = entries[currentBikeIndex].Name;
-        }
-    }
-
-    private static int PriceOf(int index) => index >= 0 && index < StaticVariables.bikePrices.Length ? StaticVariables.bikePrices[index] : int.MaxValue;
-
-    private void Cheer(bool female)
-    {
-        if (wooHoo is null)
-        {
-            return;
-        }
-
-        wooHoo.Clip = female ? woohooFemale : woohooMale;
-        if (wooHoo.Clip is not null)
-        {
-            wooHoo.Play();
-        }
-    }
+    public IEnumerator TryBike() => TryItem();
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using ThrottleRidge.Engine;
-using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.UI;
@@ -12,12 +11,12 @@ namespace ThrottleRidge.Game;
 /// The garage's rider page, the twin of <see cref="BikeSelection"/>: browse, buy at the price, select, or try a
 /// rider for one level. Riders 0, 10 and 11 are free.
 /// </summary>
-public sealed class CharacterSelection : Behaviour, IGarageSelector, IGarageDisplay
+public sealed class CharacterSelection : GarageSelection
 {
+    public static CharacterSelection? instance;
+
     /// <summary>On the home page the rider stands beside the bike at this x.</summary>
     public const float HomePageX = -0.17f;
-
-    public static CharacterSelection? instance;
 
     /// <summary>An unowned rider is being tried for one level.</summary>
     public static bool isTrying;
@@ -28,24 +27,57 @@ public sealed class CharacterSelection : Behaviour, IGarageSelector, IGarageDisp
     public static readonly int[] FreeRiders = [0, 10, 11];
 
     public BikersSO? bikersSO;
-    public Transform? spawnPoint;
     public Label? characterNum;
     public Label? characterName;
     public CharacterUI characterUI = new();
-    public GameObject? confetti;
-    public ParticleSystem? smoke;
-    public Color[] smokeColors = [];
-    public AudioSource? wooHoo;
-    public AudioClip? woohooMale;
-    public AudioClip? woohooFemale;
-    public int[] femaleIndices = [4, 6, 9, 11];
 
     public int currentCharacterIndex;
 
     /// <summary>The displayed copy, or null.</summary>
     public GameObject? character;
 
-    private int Count => bikersSO?.bikers.Count ?? 0;
+    protected override string ItemKey => "Character";
+
+    protected override GarageItemUI ItemUI => characterUI;
+
+    protected override IReadOnlyList<GameObject>? Entries => bikersSO?.bikers;
+
+    protected override int[] Prices => StaticVariables.characterPrices;
+
+    protected override int CurrentIndex
+    {
+        get => currentCharacterIndex;
+        set => currentCharacterIndex = value;
+    }
+
+    protected override int SelectedIndex
+    {
+        get => StaticVariables.SelectedCharacterIndex;
+        set => StaticVariables.SelectedCharacterIndex = value;
+    }
+
+    protected override bool Trying
+    {
+        set => isTrying = value;
+    }
+
+    protected override int TriedIndex
+    {
+        set => tempCharIndex = value;
+    }
+
+    protected override GameObject? Copy
+    {
+        get => character;
+        set => character = value;
+    }
+
+    protected override Label? NumberLabel => characterNum;
+
+    protected override Label? NameLabel => characterName;
+
+    // The rider just bought is the selected one: the cheer has his or her voice.
+    protected override int CheeringRider => StaticVariables.SelectedCharacterIndex;
 
     protected override void Awake()
     {
@@ -69,35 +101,23 @@ public sealed class CharacterSelection : Behaviour, IGarageSelector, IGarageDisp
         }
     }
 
-    public void NextCharacter()
-    {
-        currentCharacterIndex = Count == 0 ? 0 : (currentCharacterIndex + 1) % Count;
-        StartCoroutine(CreateCharacter(currentCharacterIndex));
-        SetCharactersUI();
-    }
+    /// <summary>The next rider, wrapping to the first after the last; unlike the bikes, running displays go on.</summary>
+    public void NextCharacter() => Step(1);
 
-    public void PreviousCharacter()
-    {
-        currentCharacterIndex = currentCharacterIndex <= 0 ? Math.Max(Count - 1, 0) : currentCharacterIndex - 1;
-        StartCoroutine(CreateCharacter(currentCharacterIndex));
-        SetCharactersUI();
-    }
+    public void PreviousCharacter() => Step(-1);
 
     public void SetCharactersUI()
     {
-        confetti?.SetActive(false);
-        smoke?.GameObject.SetActive(false);
+        ResetPurchaseEffects();
         foreach (var free in FreeRiders)
         {
             StaticVariables.UnlockItem("Character", free, 0);
         }
 
-        characterUI.ShowOwnership(StaticVariables.IsUnlockedItem("Character", currentCharacterIndex), PriceOf(currentCharacterIndex));
-        ShowCatalogEntry();
-        SetSelectButtonUI(currentCharacterIndex == StaticVariables.SelectedCharacterIndex);
+        DrawOwnership();
     }
 
-    public void SetSelectButtonUI(bool isSelected) => characterUI.SetSelectButtonUI(isSelected);
+    public override void RefreshPage() => SetCharactersUI();
 
     /// <summary>Shows catalog entry <paramref name="index"/>, its meshes hidden for the first 0.1 s.</summary>
     public IEnumerator CreateCharacter(int index)
@@ -137,137 +157,15 @@ public sealed class CharacterSelection : Behaviour, IGarageSelector, IGarageDisp
         }
     }
 
-    public GameObject SpawnCharacter(GameObject template)
-    {
-        var copy = spawnPoint is null
-            ? EngineObject.Instantiate(template)
-            : EngineObject.Instantiate(template, spawnPoint.Position, spawnPoint.Rotation);
-        foreach (var behaviour in copy.GetComponents<Behaviour>())
-        {
-            behaviour.Enabled = false;
-        }
+    protected override IEnumerator CreateCopy(int index) => CreateCharacter(index);
 
-        return copy;
-    }
+    public GameObject SpawnCharacter(GameObject template) => SpawnCopy(template);
 
-    public void BuyCharacter()
-    {
-        StaticVariables.currentCoins = StaticVariables.Coins;
-        if (!StaticVariables.UnlockItem("Character", currentCharacterIndex, PriceOf(currentCharacterIndex)))
-        {
-            return;
-        }
+    public void BuyCharacter() => BuyItem();
 
-        StaticVariables.SelectedCharacterIndex = currentCharacterIndex;
-        isTrying = false;
-        SetCharactersUI();
-        confetti?.SetActive(true);
-        if (smoke is not null)
-        {
-            smoke.GameObject.SetActive(true);
-            if (currentCharacterIndex < smokeColors.Length)
-            {
-                smoke.StartColor = smokeColors[currentCharacterIndex];
-            }
+    public void SelectCharacter() => SelectItem(ads => ads.ShowInterstitial_CharacterToHome(), () => GameGarage.CharacterBackButton());
 
-            smoke.Play();
-        }
-
-        if (SceneControllers.Game is { } game)
-        {
-            game.SetCoinsUI();
-        }
-        else
-        {
-            MenuUI.instance?.SetCoinsUI(StaticVariables.currentCoins);
-        }
-
-        if (wooHoo is not null)
-        {
-            wooHoo.Clip = femaleIndices.Contains(StaticVariables.SelectedCharacterIndex) ? woohooFemale : woohooMale;
-            if (wooHoo.Clip is not null)
-            {
-                wooHoo.Play();
-            }
-        }
-    }
-
-    public void SelectCharacter()
-    {
-        StaticVariables.SelectedCharacterIndex = currentCharacterIndex;
-        isTrying = false;
-        if (MenuUI.instance is not { } menu)
-        {
-            GameGarage.CharacterBackButton();
-            return;
-        }
-
-        if (AdAndAnalyticsManager.instance.IsAlive())
-        {
-            AdAndAnalyticsManager.instance.ShowInterstitial_CharacterToHome();
-        }
-
-        menu.UIWorld(0);
-    }
-
-    public IEnumerator TryCharacter()
-    {
-        yield return new WaitForSeconds(0.3f);
-        isTrying = true;
-        tempCharIndex = currentCharacterIndex;
-        if (MenuManager.instance.IsAlive())
-        {
-            MenuManager.instance!.SelectLevel(StaticVariables.HighestUnlockedLevelIndex);
-        }
-        else
-        {
-            GameGarage.TryLevel();
-        }
-    }
-
-    IEnumerator IGarageSelector.TryItem() => TryCharacter();
-
-    public void SetBrowseButtonsInteractable(bool interactable) => characterUI.SetBrowseButtonsInteractable(interactable);
-
-    public void ShowSelected(Behaviour host)
-    {
-        currentCharacterIndex = StaticVariables.SelectedCharacterIndex;
-        host.StartCoroutine(CreateCharacter(currentCharacterIndex));
-    }
-
-    public void DestroyCopy()
-    {
-        if (character.IsAlive())
-        {
-            EngineObject.Destroy(character);
-        }
-
-        character = null;
-    }
-
-    public void RefreshPage() => SetCharactersUI();
-
-    /// <summary>The stand-in display of the entry on show: its place in the catalog and its name.</summary>
-    private void ShowCatalogEntry()
-    {
-        var entries = bikersSO?.bikers;
-        if (entries is null || currentCharacterIndex < 0 || currentCharacterIndex >= entries.Count)
-        {
-            return;
-        }
-
-        if (characterNum is not null)
-        {
-            characterNum.Text = (currentCharacterIndex + 1) + " / " + entries.Count;
-        }
-
-        if (characterName is not null)
-        {
-            characterName.Text = entries[currentCharacterIndex].Name;
-        }
-    }
-
-    private static int PriceOf(int index) => index >= 0 && index < StaticVariables.characterPrices.Length ? StaticVariables.characterPrices[index] : int.MaxValue;
+    public IEnumerator TryCharacter() => TryItem();
 
     private static void SetMeshesVisible(GameObject copy, bool visible)
     {

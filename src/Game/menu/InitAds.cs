@@ -21,6 +21,9 @@ public sealed class InitAds : Behaviour
     public float progress;
     public float minLoadTime = 12f;
 
+    /// <summary>Seconds of "Please Wait..." before the next scene starts loading.</summary>
+    public const float HoldSeconds = 2f;
+
     /// <summary>The sequence's timer, which runs only once the scene has loaded.</summary>
     public float Timer { get; private set; }
 
@@ -43,7 +46,7 @@ public sealed class InitAds : Behaviour
     {
         SetInfo("Please Wait...");
         Timer = 0f;
-        yield return new WaitForSeconds(2f);
+        yield return new WaitForSeconds(HoldSeconds);
 
         sceneLoading = SceneManager.LoadSceneAsync(StaticVariables.sceneToLoad);
         sceneLoading.AllowSceneActivation = false;

@@ -7,12 +7,6 @@ namespace ThrottleRidge.Game;
 public static class MenuFlow
 {
     public static bool ToLevelsPage;
-
-    /// <summary>
-    /// Empties the last checkpoint record (<c>CheckPointData.lastCheckPointData</c>) when the menu starts; the
-    /// checkpoint code installs it, so the menu does not depend on the level code.
-    /// </summary>
-    public static Action ClearCheckpointRecord { get; set; } = () => { };
 }
 
 /// <summary>What the menu needs of a garage selector's 3D display: show the selected item, drop the copy on show.</summary>

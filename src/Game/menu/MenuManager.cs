@@ -1,4 +1,5 @@
 using ThrottleRidge.Engine;
+using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Game;
 
@@ -12,7 +13,7 @@ public sealed class MenuManager : Behaviour
     protected override void Start()
     {
         // A level started from the menu always begins at its start point.
-        MenuFlow.ClearCheckpointRecord();
+        CheckPointData.lastCheckPointData = null;
         Resources.UnloadUnusedAssets();
     }
 

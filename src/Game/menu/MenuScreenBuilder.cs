@@ -33,7 +33,13 @@ public static partial class MenuScreenBuilder
         var canvas = Ui.Canvas("MenuCanvas");
         var background = Ui.Fill(canvas, "Background", Color.FromHex("#141a2b"));
         background.Gradient = 0.35f;
+        background.RaycastTarget = false;
         menu.garage = new GameObject("Garage");
+
+        // Pages without the garage set get the plain backdrop; with it, the 3D view is the backdrop.
+        var backdrop = background.GameObject.AddComponent<HideWhileShown>();
+        backdrop.watched = menu.garage;
+        backdrop.graphic = background;
 
         var coinLabels = new List<Label>();
         BuildTopBar(canvas, menu, coinLabels);
@@ -71,7 +77,31 @@ public static partial class MenuScreenBuilder
         coin.GameObject.SetActive(false);
         menu.coinSprite = coin.GameObject;
         menu.coinStartPos = Ui.Rect(canvas, "CoinStart", Center, Vector2.Zero, new Vector2(10f, 10f));
+        TrackButtons(canvas, menu.UIPanels);
         return menu;
+    }
+
+    /// <summary>Every button reports its presses under its page's name (and plays the press sound).</summary>
+    private static void TrackButtons(Canvas canvas, List<GameObject> pages)
+    {
+        var buttons = new List<Button>();
+        canvas.GameObject.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (var button in buttons)
+        {
+            var page = "Menu";
+            for (var t = button.Transform; t is not null; t = t.Parent)
+            {
+                if (pages.Contains(t.GameObject))
+                {
+                    page = t.GameObject.Name;
+                    break;
+                }
+            }
+
+            var tracking = button.GameObject.AddComponent<ButtonAnalytics>();
+            tracking.panelName = page;
+            tracking.buttonName = button.GameObject.Name;
+        }
     }
 
     private static void BuildTopBar(Canvas canvas, MenuUI menu, List<Label> coinLabels)
@@ -99,28 +129,29 @@ public static partial class MenuScreenBuilder
         var home = Panel(canvas, "HomePanel");
         home.AddComponent<BannerShowUIHidde>();
         var rect = home.GetComponent<RectTransform>()!;
-        var title = Ui.Label(rect, "Title", "THROTTLE RIDGE", 120f, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1300f, 150f));
+        // The left column holds the title and the buttons; the bike and rider stand in the garage to the right.
+        var title = Ui.Label(rect, "Title", "THROTTLE RIDGE", 104f, TopLeft, new Vector2(60f, -10f), new Vector2(900f, 130f), TextAnchor.MiddleLeft);
         title.Bold = true;
-        title.ShadowColor = new Color(0f, 0f, 0f, 0.4f);
+        title.ShadowColor = new Color(0f, 0f, 0f, 0.55f);
         title.ShadowOffset = new Vector2(0f, -6f);
-        Ui.Label(rect, "Tagline", "ride it, flip it, land it", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(1000f, 60f), TextAnchor.MiddleCenter, Muted);
+        Ui.Label(rect, "Tagline", "ride it, flip it, land it", 40f, TopLeft, new Vector2(66f, -130f), new Vector2(800f, 56f), TextAnchor.MiddleLeft, Gold);
 
-        var play = Ui.Button(rect, "PlayButton", "PLAY", new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(620f, 180f), Go, Sprites.Get("play"));
+        var play = Ui.Button(rect, "PlayButton", "PLAY", new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(600f, 170f), Go, Sprites.Get("play"));
         play.GameObject.AddComponent<Shine>();
         play.OnClick.AddListener(() => menu.UIWorld(1));
 
-        var bikes = Ui.Button(rect, "BikesButton", "BIKES", new Vector2(0.5f, 0f), new Vector2(-170f, 150f), new Vector2(300f, 120f), Blue);
+        var bikes = Ui.Button(rect, "BikesButton", "BIKES", new Vector2(0f, 0.5f), new Vector2(60f, -110f), new Vector2(290f, 120f), Blue);
         bikes.OnClick.AddListener(() => menu.UIBike(1));
-        var riders = Ui.Button(rect, "RidersButton", "RIDERS", new Vector2(0.5f, 0f), new Vector2(170f, 150f), new Vector2(300f, 120f), Blue);
+        var riders = Ui.Button(rect, "RidersButton", "RIDERS", new Vector2(0f, 0.5f), new Vector2(370f, -110f), new Vector2(290f, 120f), Blue);
         riders.OnClick.AddListener(() => menu.UICharacter(1));
         menu.bikeNotif = [Marker(bikes, "!")];
         menu.charNotif = [Marker(riders, "!")];
 
-        var daily = Ui.Button(rect, "DailyButton", "DAILY", new Vector2(0f, 0f), new Vector2(60f, 150f), new Vector2(300f, 120f), Accent, Sprites.Get("star"));
+        var daily = Ui.Button(rect, "DailyButton", "DAILY", new Vector2(0f, 0.5f), new Vector2(60f, -260f), new Vector2(600f, 120f), Accent, Sprites.Get("star"));
         daily.OnClick.AddListener(menu.UIDailyRewards);
         Marker(daily, "!").SetActive(false);
 
-        var free = Ui.Button(rect, "FreeCoinsButton", string.Empty, new Vector2(1f, 0f), new Vector2(-60f, 150f), new Vector2(300f, 120f), Color.FromHex("#7c4dff"));
+        var free = Ui.Button(rect, "FreeCoinsButton", string.Empty, new Vector2(1f, 0f), new Vector2(-60f, 90f), new Vector2(300f, 120f), Color.FromHex("#7c4dff"));
         var freeType = free.GameObject.AddComponent<SetAdRewardType>();
         freeType.type = RewardType.Coins;
         free.OnClick.AddListener(() => menu.WatchRewardedAd(freeType));
@@ -195,16 +226,14 @@ public static partial class MenuScreenBuilder
         Ui.ProgressBar(row, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(560f, 30f), Accent, 0.5f);
     }
 
-    /// <summary>The garage set: where the bike and the rider copies stand.</summary>
+    /// <summary>The lit 3D garage set: where the bike and the rider copies stand, and the menu's cameras.</summary>
     private static void BuildGarageSet(MenuUI menu, BikeSelection bikes, CharacterSelection riders)
     {
-        var bikeSpot = new GameObject("BikeSpawnPoint");
-        bikeSpot.Transform.SetParent(menu.garage!.Transform, worldPositionStays: false);
-        bikes.spawnPoint = bikeSpot.Transform;
-        var riderSpot = new GameObject("RiderSpawnPoint");
-        riderSpot.Transform.SetParent(menu.garage.Transform, worldPositionStays: false);
-        riderSpot.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
-        riders.spawnPoint = riderSpot.Transform;
+        var (bikeSpot, riderSpot, camera, orbit) = GarageSetBuilder.Build(menu.garage!);
+        bikes.spawnPoint = bikeSpot;
+        riders.spawnPoint = riderSpot;
+        menu.cam = camera;
+        menu.orbitCamera = orbit;
         riders.femaleIndices = [.. CatalogRules.FemaleRiderIndices];
         bikes.femaleIndices = [.. CatalogRules.FemaleRiderIndices];
         var cheer = menu.GameObject.AddComponent<Engine.Audio.AudioSource>();

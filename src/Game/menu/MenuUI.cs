@@ -52,7 +52,7 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
 
     /// <summary>The menu's orbit camera; its transform is put back on the home page.</summary>
     public Transform? cam;
-    public Behaviour? orbitCamera;
+    public OrbitCamera? orbitCamera;
 
     public Label? versionNum;
     public Label[] RewardADText = [];
@@ -70,6 +70,9 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
     public static string AppVersion { get; set; } = typeof(MenuUI).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
     public string CurrentPanelName => currentPanel?.Name ?? string.Empty;
+
+    /// <summary>Raised when a menu has finished its start and takes input (the executable times the start-up with it).</summary>
+    public static event Action? Opened;
 
     protected override void Awake()
     {
@@ -129,6 +132,7 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
         SetWorldsUI();
         SetLevelsUI();
         StartCoroutine(WorldButtonGraySCale());
+        Opened?.Invoke();
     }
 
     protected override void OnDestroy()

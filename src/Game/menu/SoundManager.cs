@@ -9,7 +9,7 @@ namespace ThrottleRidge.Game;
 /// The game's music and sound settings: sound and music switches, the master volume in steps of 0.1, the music
 /// of each world, and one-shot effects for every other behaviour. The music ignores the master volume.
 /// </summary>
-public sealed class SoundManager : Behaviour
+public sealed class SoundManager : Behaviour, IMusicPlayer
 {
     public const float VolumeStep = 0.1f;
 
@@ -72,7 +72,12 @@ public sealed class SoundManager : Behaviour
 
     public static void PlayClipAtPoint(AudioClip? clip, Vector3 point) => AudioSource.PlayClipAtPoint(clip, point);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        GameLinks.Music = this;
+        Selectable.PressSound = PlayButtonSound;
+    }
 
     protected override void Start()
     {
@@ -90,6 +95,112 @@ public sealed class SoundManager : Behaviour
         if (instance == this)
         {
             instance = null;
+            Selectable.PressSound = null;
+        }
+    }
+
+    /// <summary>The pause panel holds the music where it is.</summary>
+    public void PauseMusic() => music?.Pause();
+
+    /// <summary>Picks the music up again after the pause, when it is switched on.</summary>
+    public void ResumeMusic()
+    {
+        if (music is not null && StaticVariables.MusicOn && music.Enabled)
+        {
+            music.UnPause();
+        }
+    }
+
+    /// <summary>Plays one of the level's clips by its slot name ("checkpointClip", "woohooClip", "winClip").</summary>
+    public static void PlayNamed(string clipName)
+    {
+        var sounds = Instance;
+        Play(clipName switch
+        {
+            nameof(checkpointClip) => sounds.checkpointClip,
+            nameof(woohooClip) => sounds.woohooClip,
+            nameof(winClip) => sounds.winClip,
+            nameof(buttonSound) => sounds.buttonSound,
+            _ => null,
+        });
+    }
+
+    /// <summary>The cheer after a flip: a random female cheer for riders 4, 6 and 9, else a random male one.</summary>
+    public void PlayFlipCheer(int riderIndex)
+    {
+        var clips = riderIndex is 4 or 6 or 9 ? femaleExcitementClips : maleExcitementClips;
+        if (clips.Length > 0)
+        {
+            Play(clips[cheerPick.Next(clips.Length)]);
+        }
+    }
+
+    /// <summary>
+    /// Fills the game scene's clip slots from the sound bank: all three music pieces, the win, checkpoint, cheer
+    /// and click clips. Clips the bank has built already are set at once; the others are built on a worker and set
+    /// at the start of a later frame, so loading a level never waits for the synthesiser.
+    /// </summary>
+    public void UseGameSounds(SoundBank bank)
+    {
+        musicClips = new AudioClip?[SoundNames.MusicLoops];
+        for (var i = 0; i < SoundNames.MusicLoops; i++)
+        {
+            var slot = i;
+            Fill(bank, SoundNames.Music(i + 1), clip =>
+            {
+                musicClips[slot] = clip;
+                // A piece that arrives after the start plays at once if it is this world's.
+                if (IsActiveAndEnabled && WorldMusicIndex(StaticVariables.CurrentWorldIndex) == slot && music is not null && music.Clip is null)
+                {
+                    MusicUI();
+                }
+            });
+        }
+
+        Fill(bank, SoundNames.Win, clip => winClip = clip);
+        Fill(bank, SoundNames.Checkpoint, clip => checkpointClip = clip);
+        Fill(bank, SoundNames.Woohoo, clip => woohooClip = clip);
+        Fill(bank, SoundNames.Click, clip => buttonSound = clip);
+        Fill(bank, SoundNames.CheerMale, clip => maleExcitementClips = [clip]);
+        Fill(bank, SoundNames.CheerFemale, clip => femaleExcitementClips = [clip]);
+    }
+
+    private readonly Random cheerPick = new(11);
+
+    private void Fill(SoundBank bank, string name, Action<AudioClip> set)
+    {
+        if (bank.IsBuilt(name))
+        {
+            set(bank.Get(name));
+            return;
+        }
+
+        var dispatcher = EngineContext.Current.Dispatcher;
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                var clip = bank.Get(name);
+                dispatcher.Post(() =>
+                {
+                    if (this.IsAlive())
+                    {
+                        set(clip);
+                    }
+                });
+            }
+            catch (Exception e)
+            {
+                dispatcher.Post(() => Log.Exception(e, "building the sound \"" + name + "\""));
+            }
+        });
+    }
+
+    private void PlayButtonSound(Selectable pressed)
+    {
+        if (this.IsAlive())
+        {
+            Play(buttonSound);
         }
     }
 
@@ -182,7 +293,11 @@ public sealed class SoundManager : Behaviour
             music.Clip = clip;
         }
 
-        music.Play();
+        // The game's pieces may still be on their way from the synthesiser; the first to arrive starts playing.
+        if (music.Clip is not null)
+        {
+            music.Play();
+        }
     }
 
     /// <summary>Which music clip a world plays in the game scene: worlds 0, 3, 6, 9 the first, 1, 4, 7, 10 the second, 2, 5, 8, 11 the third; none outside 0 to 11.</summary>

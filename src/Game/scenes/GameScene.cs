@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Content;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Game.Bike;
@@ -8,8 +9,8 @@ using ThrottleRidge.Game.Level;
 namespace ThrottleRidge.Game.Scenes;
 
 /// <summary>
-/// The game scene: the sun, the follow camera, the level manager with its lighting table and catalogs, and the
-/// in-game interface. The level manager loads the content of the stored level index and spawns rider and bike.
+/// The game scene: the sun, the follow camera, the level manager with its lighting table and catalogs, the sound
+/// manager, the in-game interface with its garage set, and the screen overlays (snow filter, world-3 particles). The level manager loads the content of the stored level index and spawns rider and bike.
 /// Until level files exist, a level without one plays the code-built test course.
 /// </summary>
 public static class GameScene
@@ -35,9 +36,14 @@ public static class GameScene
         }
 
         var sun = new GameObject("Directional Light").AddComponent<Light>();
+
+        // The bike's follow sequences place this camera; its lens is the bike sandbox's, where the framing was tuned.
         var camera = new GameObject("Main Camera") { Tag = MotoX.MainCameraTag };
-        camera.Transform.Position = new Vector3(10f, 2f, 0f);
-        camera.AddComponent<Camera>().FieldOfView = 50f;
+        camera.Transform.Position = new Vector3(10f, 2.5f, 0f);
+        camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 55f;
+        lens.FarClipPlane = 400f;
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.directionalLight = sun;
@@ -46,6 +52,24 @@ public static class GameScene
         manager.bikes = Resources.Load<BikesSO>(ContentPaths.BikesCatalog);
         manager.characters = Resources.Load<BikersSO>(ContentPaths.BikersCatalog);
 
-        GameScreenBuilder.Build();
+        var sounds = BuildSoundManager();
+        var ui = GameScreenBuilder.Build();
+        manager.garage = InGameGarage.Build(ui);
+        manager.snowCamFilter = ScreenOverlays.SnowFilter();
+        manager.ShowObjeOverlay = ScreenOverlays.WorldOverlay();
+        sounds.UseGameSounds(SoundManager.Bank);
+    }
+
+    /// <summary>The game's sound manager: the world's music (paused with the game) and the level's clips.</summary>
+    private static SoundManager BuildSoundManager()
+    {
+        var go = new GameObject("Sound Manager");
+        var music = go.AddComponent<AudioSource>();
+        music.PlayOnAwake = false;
+        music.Loop = true;
+        var sounds = go.AddComponent<SoundManager>();
+        sounds.music = music;
+        LevelLinks.PlaySound = SoundManager.PlayNamed;
+        return sounds;
     }
 }

@@ -14,6 +14,9 @@ public static class MenuScene
         new GameObject("MenuManager").AddComponent<MenuManager>();
         MenuScreenBuilder.Build();
         BuildNoInternetGuard();
+
+        // Counts the days played each time the menu opens; the services are up by then on the way from start-up.
+        new GameObject("PlayerLoginTimer").AddComponent<PlayerLoginTimer>();
     }
 
     /// <summary>A blocking panel over everything with a retry button; hidden until the connection is lost.</summary>

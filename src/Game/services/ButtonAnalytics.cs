@@ -9,9 +9,6 @@ public sealed class ButtonAnalytics : Behaviour
     public string panelName = string.Empty;
     public string buttonName = string.Empty;
 
-    /// <summary>Plays the button sound; set by the sound manager when it exists.</summary>
-    public static Action? PlayButtonSound { get; set; }
-
     protected override void Start()
     {
         if (GetComponent<Button>() is { } button)
@@ -30,6 +27,6 @@ public sealed class ButtonAnalytics : Behaviour
         AdAndAnalyticsManager.ButtonTracks(panelName, buttonName);
         AdAndAnalyticsManager.Tempbuttonname = buttonName;
         AdAndAnalyticsManager.buttonName = panelName + "/" + buttonName;
-        PlayButtonSound?.Invoke();
+        SoundManager.Play(SoundManager.instance.IsAlive() ? SoundManager.instance!.buttonSound : null);
     }
 }

@@ -42,6 +42,10 @@ public sealed class FakeGameManager : IGameManager
     public void ChangeCamMode(CamMode mode) => CamModes.Add(mode);
 
     public void UnlockNextLevel() => NextLevelUnlocks++;
+
+    public bool GarageShown { get; private set; }
+
+    public void ShowGarage(bool shown) => GarageShown = shown;
 }
 
 public sealed class FakeCheckpoints : ICheckpointRecord
@@ -62,4 +66,6 @@ public sealed class FakeLine(Vector3 position) : IStartLine, IFinishLine, ICheck
     public bool started { get; set; }
 
     public GameObject? finishCam { get; set; }
+
+    public bool finished { get; set; }
 }

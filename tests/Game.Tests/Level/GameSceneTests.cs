@@ -20,6 +20,9 @@ public sealed class GameSceneTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
+    /// <summary>A level without a file (level 12), so the scene plays the code-built course whose places these checks know.</summary>
+    private const int CodeBuiltLevel = 11;
+
     private GameManager Load(int level, GameMode mode)
     {
         fixture.Game.OpenAnalyticsGate();
@@ -38,7 +41,7 @@ public sealed class GameSceneTests : IDisposable
         CheckPoint.checkpointsCrossed = 2;
         FlipCalculator.noOfBackFlips = 4;
 
-        var manager = Load(1, GameMode.Medium);
+        var manager = Load(CodeBuiltLevel, GameMode.Medium);
 
         Assert.NotNull(manager.moto);
         Assert.Equal(StartPoint.instance!.SpawnPosition, manager.spawnPos);
@@ -59,12 +62,12 @@ public sealed class GameSceneTests : IDisposable
         CharacterSelection.tempCharIndex = 0;
         StaticVariables.CurrentWorldIndex = 0;
 
-        Load(1, mode);
+        Load(CodeBuiltLevel, mode);
 
         var start = Assert.Single(fixture.Game.Events(AnalyticsService.EventLevelStart)).Parameters;
         Assert.Equal(modeName, start["Current_Level_Mode"]);
         Assert.Equal("World1", start["Current_World"]);
-        Assert.Equal("Level - 2", start["User_Current_Level"]);
+        Assert.Equal("Level - 12", start["User_Current_Level"]);
         Assert.Equal(bike, start["Current_Bike"]);
         Assert.Equal(rider, start["Current Character"]);
     }
@@ -78,7 +81,7 @@ public sealed class GameSceneTests : IDisposable
         GameManager.reviveCount = 1;
         CheckPoint.checkpointsCrossed = 1;
 
-        var manager = Load(1, GameMode.Easy);
+        var manager = Load(CodeBuiltLevel, GameMode.Easy);
 
         Assert.Equal(place, manager.spawnPos);
         Assert.Equal(10f + GameManager.TimerStep, manager.timer, 3);
@@ -100,7 +103,7 @@ public sealed class GameSceneTests : IDisposable
     [Fact]
     public void Riding_ToTheFinish_BooksTheWin()
     {
-        var manager = Load(1, GameMode.Hard);
+        var manager = Load(CodeBuiltLevel, GameMode.Hard);
         fixture.Host.Input.Press(Key.UpArrow);
 
         var frames = 0;
@@ -117,8 +120,8 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(3, manager.starsEarned);
 
         fixture.Host.RunSeconds(8f);
-        Assert.Equal(3, StaticVariables.GetLevelStars(1));
-        Assert.True(StaticVariables.IsUnlockedItem("Level", 2));
+        Assert.Equal(3, StaticVariables.GetLevelStars(CodeBuiltLevel));
+        Assert.True(StaticVariables.IsUnlockedItem("Level", CodeBuiltLevel + 1));
         Assert.True(StaticVariables.IsLevelFinished());
         Assert.Equal(1, StaticVariables.HighestUnlockedLevelIndex);
 

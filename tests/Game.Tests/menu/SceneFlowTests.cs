@@ -1,5 +1,6 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Game.Tests.Menu;
 
@@ -107,19 +108,12 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void MenuManager_Start_EmptiesTheCheckpointRecord()
     {
-        var cleared = 0;
-        MenuFlow.ClearCheckpointRecord = () => cleared++;
-        try
-        {
-            new GameObject("Manager").AddComponent<MenuManager>();
-            context.Host.RunFrame();
-        }
-        finally
-        {
-            MenuFlow.ClearCheckpointRecord = () => { };
-        }
+        CheckPointData.lastCheckPointData = new CheckPointData(StaticVariables.gameSceneName, 12f, new System.Numerics.Vector3(0f, 1f, 40f));
 
-        Assert.Equal(1, cleared);
+        new GameObject("Manager").AddComponent<MenuManager>();
+        context.Host.RunFrame();
+
+        Assert.Null(CheckPointData.lastCheckPointData);
     }
 
     private (MenuManager Manager, MenuUI Menu, AdAndAnalyticsManager Ads) CreateMenu()

@@ -1,4 +1,5 @@
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
 
@@ -147,17 +148,16 @@ public sealed class AnalyticsCatalogueTests : IDisposable
         var button = host.AddComponent<ButtonAnalytics>();
         button.panelName = "Home";
         button.buttonName = "Play";
-        var sounds = 0;
-        ButtonAnalytics.PlayButtonSound = () => sounds++;
+        var sound = new GameObject("Sound").AddComponent<SoundManager>();
+        sound.buttonSound = AudioClip.Create("click", new float[100], 1, 1000);
         game.Host.RunFrame();
 
         uiButton.OnClick.Invoke();
-        ButtonAnalytics.PlayButtonSound = null;
 
         Assert.Single(game.Events("Btn_Home_Play"));
         Assert.Equal("Play", AdAndAnalyticsManager.Tempbuttonname);
         Assert.Equal("Home/Play", AdAndAnalyticsManager.buttonName);
-        Assert.Equal(1, sounds);
+        Assert.Same(sound.buttonSound, GameObject.Find("AudioSource")?.GetComponent<AudioSource>()?.Clip);
     }
 
     [Fact]

@@ -44,19 +44,18 @@ internal sealed partial class Course
             }
         }
 
-        // A fence along the back of the track.
-        for (var z = -28f; z < end; z += 3f)
+        // A fence along the back of the track: posts, and one rail per run of ground following its shape.
+        for (var z = -28f; z < end; z += 4f)
         {
-            if (OverPit(z, 1.5f))
+            if (!OverPit(z, 1f))
             {
-                continue;
+                Shared.Look(LevelShapeKind.Box, new Vector3(-3.1f, Profile.HeightAt(ground, z) + 0.45f, z), Vector3.Zero, new Vector3(0.1f, 0.9f, 0.1f), Palette.Shade(Palette.Wood, 0.8f));
             }
+        }
 
-            var y = Profile.HeightAt(ground, z);
-            Shared.Look(LevelShapeKind.Box, new Vector3(-3.1f, y + 0.45f, z), Vector3.Zero, new Vector3(0.1f, 0.9f, 0.1f), Palette.Shade(Palette.Wood, 0.8f));
-            var next = Profile.HeightAt(ground, z + 3f);
-            var pitch = -MathF.Atan2(next - y, 3f) * 180f / MathF.PI;
-            Shared.Look(LevelShapeKind.Box, new Vector3(-3.1f, ((y + next) / 2f) + 0.7f, z + 1.5f), new Vector3(pitch, 0f, 0f), new Vector3(0.05f, 0.1f, 3.05f), Palette.Wood);
+        foreach (var top in Runs)
+        {
+            Shared.Look(LevelShapeKind.Extrude, new Vector3(-3.1f, 0.7f, 0f), Vector3.Zero, new Vector3(0.05f, 0f, 0f), Palette.Wood, PieceSet.Band(Profile.Simplify(top), 0.05f, 0.05f));
         }
     }
 

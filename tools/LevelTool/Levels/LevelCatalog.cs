@@ -49,6 +49,8 @@ internal static class LevelCatalog
         var background = Background.Build(scene, $"Level {number} Background", course.Palette, course.FinishZ + 80f, number);
         Resources.Register(backgroundPath, background);
         var root = course.Complete(background);
+        ShapeTidy.Apply(root);
+        ShapeTidy.Apply(background);
         change?.Invoke(root);
         return new BuiltLevel(number, ContentWriter.Write(root), backgroundPath, ContentWriter.Write(background));
     }

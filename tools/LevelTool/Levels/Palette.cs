@@ -44,7 +44,7 @@ internal sealed record Palette
         Grass = Color.FromHex(0x6FA84A),
         Earth = Color.FromHex(0x8A6140),
         Track = Color.FromHex(0xC39A6B),
-        Wood = Color.FromHex(0xC58A4A),
+        Wood = Color.FromHex(0x9C5F34),
         Crate = Color.FromHex(0xD9A55B),
         Metal = Color.FromHex(0x8E949C),
         Rock = Color.FromHex(0x8F8B84),

@@ -1,0 +1,100 @@
+using BenchmarkDotNet.Attributes;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Engine.Rendering;
+using ThrottleRidge.Engine.Testing;
+using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game;
+using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Level;
+using ThrottleRidge.Game.Scenes;
+
+namespace ThrottleRidge.Benchmarks.Game;
+
+/// <summary>
+/// Loading the game scene for a level, headless: from the asynchronous load of "Game" to the end of the first frame
+/// in which the bike rides (the level manager has spawned it and the level timer has ticked). Each invocation is a
+/// fresh engine with physics, the interface and a render list, so the level content and the catalogs are read again;
+/// the sound bank is built beforehand, as the start-up scene does.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[MinColumn]
+[MaxColumn]
+[SimpleJob(warmupCount: 3, iterationCount: 20, invocationCount: 1)]
+public class GameSceneLoadBenchmark
+{
+    private HeadlessHost? host;
+
+    /// <summary>Level numbers as the command line takes them: the tutorial level, and one of the snow world.</summary>
+    [Params(1, 2, 35)]
+    public int Level { get; set; }
+
+    private string contentRoot = string.Empty;
+
+    [GlobalSetup]
+    public void FindContent()
+    {
+        contentRoot = ContentFolder();
+        SoundManager.Bank.BuildAll();
+    }
+
+    [IterationSetup]
+    public void Build()
+    {
+        host = new HeadlessHost();
+        Resources.ContentRoot = contentRoot;
+        PhysicsSystem.Install(host.Context);
+        host.AddSystem(new UiSystem());
+        host.AddSystem(new RenderSystem(new NullRenderBackend()));
+        GameScene.Register();
+        CheckPointData.lastCheckPointData = null;
+        StaticVariables.SelectedLevelIndex = Level - 1;
+        StaticVariables.CurrentWorldIndex = (Level - 1) / 10;
+        StaticVariables.gameMode = GameMode.Easy;
+        host.RunFrame();
+    }
+
+    [IterationCleanup]
+    public void TearDown()
+    {
+        host?.Dispose();
+        host = null;
+        BikeLinks.Reset();
+        GameLinks.Clear();
+        LevelLinks.Reset();
+        CameraArea.current.Clear();
+    }
+
+    [Benchmark(Description = "load the game scene to the first riding frame")]
+    public int LoadToFirstRidingFrame()
+    {
+        SceneManager.LoadSceneAsync(GameScene.Name);
+        var frames = 0;
+        while (!(GameManager.instance.IsAlive() && GameManager.instance!.moto.IsAlive() && GameManager.instance.timer > 0f))
+        {
+            host!.RunFrame();
+            frames++;
+            if (frames > 600)
+            {
+                throw new InvalidOperationException("the game scene did not start riding within 600 frames");
+            }
+        }
+
+        return frames;
+    }
+
+    private static string ContentFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, "settings.json")))
+            {
+                return candidate;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no content folder above " + AppContext.BaseDirectory);
+    }
+}
