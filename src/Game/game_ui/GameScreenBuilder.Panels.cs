@@ -29,13 +29,24 @@ public static partial class GameScreenBuilder
         var row = Ui.Image(card, "MirroredControls", Bottom, new Vector2(0f, 45f), new Vector2(760f, 110f), new Color(0f, 0f, 0f, 0.25f), Sprites.Rounded, 30f);
         row.RaycastTarget = false;
         Text(row, "Caption", "MIRRORED CONTROLS", 32f, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(360f, 60f), TextAnchor.MiddleLeft);
-        ui.flipControls.prevButton = Ui.Image(row, "Prev", new Vector2(1f, 0.5f), new Vector2(-260f, 0f), new Vector2(60f, 60f), Color.White, Sprites.ChevronLeft).GameObject;
-        ui.flipControls.nextButton = Ui.Image(row, "Next", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(60f, 60f), Color.White, Sprites.ChevronRight).GameObject;
+        ui.flipControls.prevButton = Arrow(row, "Prev", new Vector2(-260f, 0f), Sprites.ChevronLeft, ui.FlipControls);
+        ui.flipControls.nextButton = Arrow(row, "Next", new Vector2(-20f, 0f), Sprites.ChevronRight, ui.FlipControls);
         ui.flipControls.onButton = Action(row, "OnButton", string.Empty, new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(150f, 80f), Go, null, ui.FlipControls).GameObject;
         ui.flipControls.offButton = Action(row, "OffButton", string.Empty, new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(150f, 80f), Neutral, null, ui.FlipControls).GameObject;
         ui.flipControls.onOffText = Text(row, "OnOffText", "off", 36f, new Vector2(1f, 0.5f), new Vector2(-100f, 4f), new Vector2(150f, 60f));
         ui.flipControls.onOffText.Bold = true;
         ui.flipControls.onOffText.RaycastTarget = false;
+    }
+
+    /// <summary>An arrow beside the mirrored-controls switch: with two states, either arrow flips it.</summary>
+    private static GameObject Arrow(Component row, string name, Vector2 position, Sprite icon, Action flip)
+    {
+        var arrow = Ui.Image(row, name, new Vector2(1f, 0.5f), position, new Vector2(60f, 60f), Color.White, icon);
+        arrow.RaycastTarget = true;
+        var button = arrow.GameObject.AddComponent<Button>();
+        button.TargetGraphic = arrow;
+        button.OnClick.AddListener(flip);
+        return arrow.GameObject;
     }
 
     private static void BuildRevive(Canvas canvas, GameUI ui)
@@ -132,6 +143,7 @@ public static partial class GameScreenBuilder
         ui.modeButtons = views;
 
         Action(card, "CloseButton", string.Empty, TopRight, new Vector2(-60f, -60f), new Vector2(90f, 90f), Stop, Sprites.Close, ui.Back);
+        Text(card, "Hint", "Each new star pays coins: Easy 1, Medium 2, Hard 3", 32f, Bottom, new Vector2(0f, 60f), new Vector2(1000f, 50f), TextAnchor.MiddleCenter, Muted);
     }
 
     private static void BuildTutorial(Canvas canvas, GameUI ui)

@@ -167,12 +167,28 @@ public sealed partial class GameUI : Behaviour, IGameScreen
         }
     }
 
+    /// <summary>The key that pauses the ride and resumes it from the pause panel, as the pause and resume buttons do.</summary>
+    public const Key PauseKey = Key.Escape;
+
     /// <summary>While riding, the arrow keys steer the bike instead of moving the interface focus.</summary>
     protected override void Update()
     {
+        var riding = inGamePanel.IsAlive() && inGamePanel.ActiveInHierarchy;
         if (UiSystem.Current is { } system)
         {
-            system.KeyboardNavigation = !(inGamePanel.IsAlive() && inGamePanel.ActiveInHierarchy);
+            system.KeyboardNavigation = !riding;
+        }
+
+        if (Input.GetKeyDown(PauseKey))
+        {
+            if (riding && pasuebutton.IsAlive() && pasuebutton.Interactable)
+            {
+                UIPause();
+            }
+            else if (pausePanel.IsAlive() && pausePanel.ActiveSelf)
+            {
+                Resume();
+            }
         }
     }
 

@@ -28,14 +28,16 @@ public static class TestLevelBuilder
             return;
         }
 
-        Resources.Register(path, Build());
+        // Built asleep: a course built awake would start its checkpoints' arming before it became a template, and
+        // every copy would then start armed.
+        Resources.Register(path, Build(Scene.CreateDormant("Test course")));
         RegisteredIn.SetTarget(EngineContext.Current);
     }
 
-    /// <summary>The course as one root object (in the scene being built, or the active one).</summary>
-    public static GameObject Build()
+    /// <summary>The course as one root object in <paramref name="scene"/> (by default the scene being built, or the active one).</summary>
+    public static GameObject Build(Scene? scene = null)
     {
-        var root = new GameObject("Test Level");
+        var root = scene is null ? new GameObject("Test Level") : new GameObject("Test Level", scene);
         Ground(root);
 
         var start = Volume(root, "StartPoint", 0f, new Vector3(4f, 6f, 3f));

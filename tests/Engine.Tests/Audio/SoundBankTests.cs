@@ -126,6 +126,19 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     }
 
     [Fact]
+    public void IsBuilt_OnlyOnceTheClipHasBeenMade()
+    {
+        var bank = new SoundBank(seed: 5);
+
+        Assert.False(bank.IsBuilt(SoundNames.Click));
+        bank.Get(SoundNames.Click);
+
+        Assert.True(bank.IsBuilt(SoundNames.Click));
+        Assert.False(bank.IsBuilt(SoundNames.Win));
+        Assert.False(bank.IsBuilt("engine_roar"));
+    }
+
+    [Fact]
     public void Get_UnknownName_ThrowsAndTryGetGivesNull()
     {
         Assert.Throws<KeyNotFoundException>(() => _bank.Get("engine_roar"));

@@ -94,6 +94,59 @@ public sealed class GameScreenTests : GameUiFixture
         Assert.Equal(ui.inGamePanel, ui.currentPanel);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    [InlineData(1080, 1350)]
+    public void EveryPanel_InAnyWindowShape_KeepsEveryPressableElementInsideTheWindow(int width, int height)
+    {
+        StartOnLevel(4);
+        Engine.Screen.Resize(width, height);
+
+        var looked = 0;
+        foreach (var panel in ui.UIPanels)
+        {
+            ui.SetUIPanelsFalse();
+            panel.SetActive(true);
+            foreach (var graphic in panel.GetComponentsInChildren<Graphic>().Where(g => g.RaycastTarget && g.Name != "Backdrop"))
+            {
+                var rect = graphic.RectTransform.ScreenRect;
+                looked++;
+                Assert.True(
+                    rect.X >= -0.5f && rect.Y >= -0.5f && rect.Max.X <= width + 0.5f && rect.Max.Y <= height + 0.5f,
+                    $"{panel.Name}/{graphic.Name} at {rect} leaves the {width}x{height} window");
+            }
+        }
+
+        Assert.True(looked > 40, $"only {looked} pressable elements were found");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EscapeKey_PausesLikeThePauseButton_AndResumesFromThePausePanel(bool pauseAllowed)
+    {
+        StartOnLevel(4);
+        ui.pasuebutton!.Interactable = pauseAllowed;
+
+        Host.Input.Press(GameUI.PauseKey);
+        Host.RunFrame();
+        Host.Input.Release(GameUI.PauseKey);
+        Host.RunFrame();
+
+        Assert.Equal(pauseAllowed, ui.pausePanel!.ActiveSelf);
+        Assert.Equal(pauseAllowed ? 0f : 1f, Time.TimeScale);
+
+        Host.Input.Press(GameUI.PauseKey);
+        Host.RunFrame();
+
+        Assert.False(ui.pausePanel.ActiveSelf);
+        Assert.True(ui.inGamePanel!.ActiveInHierarchy);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     [Fact]
     public void Pause_ThenRestart_EmptiesTheCheckpointRecordAndReloadsTheLevel()
     {

@@ -120,4 +120,27 @@ public sealed class InGameGarageTests : IDisposable
         Assert.StartsWith("Bike 8", BikeSelection.instance.bike!.Name);
         Assert.Equal(StaticVariables.bikePrices[7].ToString(System.Globalization.CultureInfo.InvariantCulture), BikeSelection.instance.bikeUI.price!.Text);
     }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void TryingABike_AfterTheAdvert_RidesTheNextLevelAfterAFinishOrThisOneAgainAfterACrash(bool finished, int levelRidden)
+    {
+        LoadingScene.Register();
+        EndPoint.instance!.finished = finished;
+        // The finish empties the record; after a crash the record is there and the trial starts afresh anyway.
+        CheckPointData.lastCheckPointData = finished ? null : new CheckPointData("Game", 4f, new System.Numerics.Vector3(0f, 0f, 20f));
+        var before = Manager;
+        Screen.UIBike(2);
+        fixture.Click(Screen.bikesPanel!.Transform.Find("NextButton")!.GameObject.GetComponent<Button>()!);
+
+        BikeSelection.instance!.StartCoroutine(BikeSelection.instance.TryBike());
+        Assert.True(fixture.Host.RunUntil(() => GameManager.instance.IsAlive() && GameManager.instance != before && GameManager.instance!.moto.IsAlive(), 600));
+
+        Assert.Equal(levelRidden, StaticVariables.SelectedLevelIndex);
+        Assert.True(BikeSelection.isTrying);
+        Assert.Equal(3, BikeSelection.tempBikeIndex);
+        Assert.StartsWith("Bike 4", GameManager.instance!.moto!.Name);
+        Assert.Equal(0, GameManager.reviveCount);
+    }
 }

@@ -102,6 +102,20 @@ public sealed class CheckPointTests : IDisposable
         Assert.True(checkpoint.shouldPlaySound);
     }
 
+    [Fact]
+    public void TestCourse_RegisteredWhileAnotherSceneRuns_GivesCopiesThatStartUnarmed()
+    {
+        fixture.Host.RunFrame();
+        TestLevelBuilder.EnsureRegistered("Levels/Level 77");
+        fixture.Host.RunSeconds(0.5f);
+
+        var copy = EngineObject.Instantiate(Resources.Load("Levels/Level 77")!);
+        fixture.Host.RunFrame();
+
+        Assert.All(copy.GetComponentsInChildren<CheckPoint>(), checkpoint => Assert.False(checkpoint.shouldPlaySound));
+        Assert.Equal(2, copy.GetComponentsInChildren<CheckPoint>().Length);
+    }
+
     [Theory]
     [InlineData(0, 2, true)]
     [InlineData(1, 2, true)]

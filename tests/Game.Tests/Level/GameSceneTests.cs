@@ -28,6 +28,9 @@ public sealed class GameSceneTests : IDisposable
         fixture.Game.OpenAnalyticsGate();
         StaticVariables.SelectedLevelIndex = level;
         StaticVariables.gameMode = mode;
+
+        // The manager's rules are checked on the code-built course, whose places the tests know, whatever level files exist.
+        TestLevelBuilder.EnsureRegistered(ContentPaths.LevelPath(level));
         fixture.Host.LoadScene(GameScene.Name);
         fixture.Host.RunFrame();
         return GameManager.instance!;
@@ -73,13 +76,15 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void Respawn_StartsAtTheRecordWithItsTimeAndKeepsTheTotalTimer()
+    public void Respawn_StartsAtTheRecordWithItsTimeAndKeepsTheTotalTimerAndFlips()
     {
         var place = new Vector3(0f, TestLevelBuilder.SpawnHeight, TestLevelBuilder.CheckpointZ1);
         CheckPointData.lastCheckPointData = new CheckPointData("Game", 10f, place);
         GameManager.testTimer = 30f;
         GameManager.reviveCount = 1;
         CheckPoint.checkpointsCrossed = 1;
+        FlipCalculator.noOfFrontFlips = 2;
+        FlipCalculator.noOfBackFlips = 1;
 
         var manager = Load(CodeBuiltLevel, GameMode.Easy);
 
@@ -88,6 +93,7 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(30f + GameManager.TimerStep, GameManager.testTimer, 3);
         Assert.Equal(2, GameManager.reviveCount);
         Assert.Equal(1, CheckPoint.checkpointsCrossed);
+        Assert.Equal((2, 1), (FlipCalculator.noOfFrontFlips, FlipCalculator.noOfBackFlips));
         Assert.True(StartPoint.instance!.started);
 
         // Placed beside the record; the follow view has taken one step from there since.
