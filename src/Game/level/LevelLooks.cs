@@ -38,17 +38,24 @@ public sealed class LevelLooks : Behaviour
         Renderer.CastShadows = !unlit;
     }
 
+    /// <summary>Unit pieces shared by every level (the merge only reads them); each shape scales its own.</summary>
+    private static readonly Mesh UnitBox = MeshBuilder.Box(Vector3.One);
+    private static readonly Mesh UnitWedge = MeshBuilder.Wedge(Vector3.One);
+    private static readonly Mesh UnitCylinder = MeshBuilder.Cylinder(0.5f, 1f, 10);
+    private static readonly Mesh UnitSphere = MeshBuilder.Sphere(1f, 6, 10);
+    private static readonly Mesh UnitRock = MeshBuilder.Sphere(1f, 3, 6);
+
     private static MeshPart Part(LevelShape shape)
     {
         var rotation = Rotation.Euler(shape.rotation);
         return shape.kind switch
         {
-            LevelShapeKind.Wedge => MeshPart.At(MeshBuilder.Wedge(shape.size), shape.position, rotation, Vector3.One, shape.colour),
-            LevelShapeKind.Cylinder => MeshPart.At(MeshBuilder.Cylinder(shape.size.X / 2f, shape.size.Y, 10), shape.position, rotation, Vector3.One, shape.colour),
-            LevelShapeKind.Sphere => MeshPart.At(MeshBuilder.Sphere(1f, 6, 10), shape.position, rotation, shape.size, shape.colour),
-            LevelShapeKind.Rock => MeshPart.At(MeshBuilder.Sphere(1f, 3, 6), shape.position, rotation, shape.size, shape.colour),
+            LevelShapeKind.Wedge => MeshPart.At(UnitWedge, shape.position, rotation, shape.size, shape.colour),
+            LevelShapeKind.Cylinder => MeshPart.At(UnitCylinder, shape.position, rotation, new Vector3(shape.size.X, shape.size.Y, shape.size.X), shape.colour),
+            LevelShapeKind.Sphere => MeshPart.At(UnitSphere, shape.position, rotation, shape.size, shape.colour),
+            LevelShapeKind.Rock => MeshPart.At(UnitRock, shape.position, rotation, shape.size, shape.colour),
             LevelShapeKind.Extrude => MeshPart.At(MeshBuilder.Extrude(shape.points ?? [], shape.size.X), shape.position, rotation, Vector3.One, shape.colour),
-            _ => MeshPart.At(MeshBuilder.Box(shape.size), shape.position, rotation, Vector3.One, shape.colour),
+            _ => MeshPart.At(UnitBox, shape.position, rotation, shape.size, shape.colour),
         };
     }
 }

@@ -20,9 +20,7 @@ public sealed class GameSceneTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    /// <summary>A level without a file (level 12), so the scene plays the code-built course whose places these checks know.</summary>
-    private const int CodeBuiltLevel = 11;
-
+    /// <summary>Plays the code-built test course under the level's name, whose start, checkpoints and finish these tests know.</summary>
     private GameManager Load(int level, GameMode mode)
     {
         fixture.Game.OpenAnalyticsGate();
@@ -44,7 +42,7 @@ public sealed class GameSceneTests : IDisposable
         CheckPoint.checkpointsCrossed = 2;
         FlipCalculator.noOfBackFlips = 4;
 
-        var manager = Load(CodeBuiltLevel, GameMode.Medium);
+        var manager = Load(1, GameMode.Medium);
 
         Assert.NotNull(manager.moto);
         Assert.Equal(StartPoint.instance!.SpawnPosition, manager.spawnPos);
@@ -65,12 +63,12 @@ public sealed class GameSceneTests : IDisposable
         CharacterSelection.tempCharIndex = 0;
         StaticVariables.CurrentWorldIndex = 0;
 
-        Load(CodeBuiltLevel, mode);
+        Load(1, mode);
 
         var start = Assert.Single(fixture.Game.Events(AnalyticsService.EventLevelStart)).Parameters;
         Assert.Equal(modeName, start["Current_Level_Mode"]);
         Assert.Equal("World1", start["Current_World"]);
-        Assert.Equal("Level - 12", start["User_Current_Level"]);
+        Assert.Equal("Level - 2", start["User_Current_Level"]);
         Assert.Equal(bike, start["Current_Bike"]);
         Assert.Equal(rider, start["Current Character"]);
     }
@@ -86,7 +84,7 @@ public sealed class GameSceneTests : IDisposable
         FlipCalculator.noOfFrontFlips = 2;
         FlipCalculator.noOfBackFlips = 1;
 
-        var manager = Load(CodeBuiltLevel, GameMode.Easy);
+        var manager = Load(1, GameMode.Easy);
 
         Assert.Equal(place, manager.spawnPos);
         Assert.Equal(10f + GameManager.TimerStep, manager.timer, 3);
@@ -109,7 +107,7 @@ public sealed class GameSceneTests : IDisposable
     [Fact]
     public void Riding_ToTheFinish_BooksTheWin()
     {
-        var manager = Load(CodeBuiltLevel, GameMode.Hard);
+        var manager = Load(1, GameMode.Hard);
         fixture.Host.Input.Press(Key.UpArrow);
 
         var frames = 0;
@@ -126,8 +124,8 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(3, manager.starsEarned);
 
         fixture.Host.RunSeconds(8f);
-        Assert.Equal(3, StaticVariables.GetLevelStars(CodeBuiltLevel));
-        Assert.True(StaticVariables.IsUnlockedItem("Level", CodeBuiltLevel + 1));
+        Assert.Equal(3, StaticVariables.GetLevelStars(1));
+        Assert.True(StaticVariables.IsUnlockedItem("Level", 2));
         Assert.True(StaticVariables.IsLevelFinished());
         Assert.Equal(1, StaticVariables.HighestUnlockedLevelIndex);
 

@@ -49,6 +49,7 @@ internal sealed partial class Course
         var z = Z;
         Flat(32f);
         var height = 0.8f + (toughness * 0.8f);
+        WideCamera(z, z + 32f, 14f);
         Easy.Table(z + 4f, Y, height * 0.6f, 6f, 6f, 7f);
         Medium.Table(z + 4f, Y, height, 6f, 5f, 8f);
         Hard.KickerEndingAt(z + 9f, Y, height, 22f);

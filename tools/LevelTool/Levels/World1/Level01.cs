@@ -53,6 +53,8 @@ internal sealed class Level01 : ILevelDescription
         c.Hard.Log(logs - 18f, 0f, 0.2f);
         c.Hard.Log(logs - 8f, 0f, 0.2f);
         var plateau = c.GroundAt(kicker);
+        c.WideCamera(kicker - 8f, kicker + 30f, 14f);
+        c.WideCamera(from - 20f, to + 10f, 14f);
         c.Easy.Kicker(kicker - 3f, plateau, 0.4f, 12f);
         c.Medium.Kicker(kicker - 4f, plateau, 0.7f, 18f);
         c.Hard.Kicker(kicker - 4f, plateau, 1.1f, 25f);

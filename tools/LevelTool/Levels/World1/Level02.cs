@@ -36,6 +36,7 @@ internal sealed class Level02 : ILevelDescription
         c.Stretch(4, 0.15f);
         c.Finish();
 
+        c.WideCamera(trunk, trunk + 20f, 13f);
         c.Easy.Log(trunk + 10f, 0f, 0.2f);
         c.Medium.Log(trunk + 10f, 0f, 0.3f);
         c.Hard.Ramp(trunk + 6f, 0f, 3f, 0.45f);

@@ -37,6 +37,9 @@ internal sealed class Level03 : ILevelDescription
         c.Stretch(4, 0.25f);
         c.Finish();
 
+        c.WideCamera(stairs, stairs + 34f, 14f);
+        c.WideCamera(table, table + 30f, 14f);
+
         // The bale stairs: easy rides a ramp over a low stack; medium and hard climb steps with a ramp to each.
         c.Easy.Ramp(stairs + 4f, 0f, 6f, 0.6f);
         c.Easy.Bales(stairs + 10f, 0f, 6f, 0.6f);

@@ -34,6 +34,9 @@ internal sealed class Level04 : ILevelDescription
         c.Stretch(5, 0.35f);
         c.Finish();
 
+        c.WideCamera(yard - 4f, yard + 38f, 15f);
+        c.WideCamera(second - 4f, second + 34f, 15f);
+
         // First yard: one container, ramped both ends (easy: low ramps; hard: a second container to jump to).
         c.Easy.Ramp(yard, 0f, 9f, 1.3f);
         c.Easy.Container(yard + 9f, 0f, 6f, 1.3f, 0);

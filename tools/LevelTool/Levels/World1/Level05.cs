@@ -40,6 +40,7 @@ internal sealed class Level05 : ILevelDescription
         c.Stretch(5, 0.45f);
         c.Finish();
 
+        c.WideCamera(wall, wall + 90f, 15f);
         c.Easy.Boulder(garden + 12f, 0f, 0.35f);
         c.Medium.Boulder(garden + 8f, 0f, 0.45f);
         c.Medium.Boulder(garden + 20f, 0f, 0.5f);

@@ -40,6 +40,7 @@ internal sealed class Level06 : ILevelDescription
         c.Stretch(5, 0.55f);
         c.Finish();
 
+        c.WideCamera(crates, crates + 24f, 14f);
         var y = c.GroundAt(island);
         c.Medium.Log(island + 4f, y, 0.15f);
         c.Hard.Log(island + 3f, y, 0.22f);

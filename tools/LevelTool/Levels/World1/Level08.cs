@@ -39,6 +39,7 @@ internal sealed class Level08 : ILevelDescription
         c.Stretch(5, 0.75f);
         c.Finish();
 
+        c.WideCamera(table + 4f, table + 32f, 14f);
         c.Easy.Table(table + 8f, 0f, 0.8f, 6f, 6f, 6f);
         c.Medium.Table(table + 8f, 0f, 1.4f, 6f, 5f, 7f);
         c.Hard.Table(table + 8f, 0f, 2f, 6f, 4f, 9f);

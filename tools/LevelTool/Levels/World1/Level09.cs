@@ -53,7 +53,7 @@ internal sealed class Level09 : ILevelDescription
         c.Hard.Ramp(tower + 19f, 2.3f, 3f, 0.7f);
         c.Hard.Container(tower + 22f, 0f, 6f, 3f, 2);
         c.Hard.Table(tower + 34f, 0f, 2.2f, 3f, 3f, 14f);
-        c.WideCamera(tower + 20f, tower + 50f);
+        c.WideCamera(tower - 4f, tower + 52f);
         var y = c.GroundAt(rocks);
         c.Easy.Boulder(rocks + 10f, y, 0.3f);
         c.Medium.Boulder(rocks + 8f, y, 0.45f);

@@ -45,6 +45,7 @@ internal sealed class Level10 : ILevelDescription
         c.Stretch(6, 1.0f);
         c.Finish();
 
+        c.WideCamera(yard - 4f, yard + 36f, 15f);
         c.Medium.Log(logs + 10f, 0f, 0.2f);
         c.Hard.Log(logs + 6f, 0f, 0.25f);
         c.Hard.Log(logs + 12f, 0f, 0.25f);
