@@ -11,6 +11,7 @@ namespace ThrottleRidge.Game;
 /// </summary>
 public sealed class CameraTouchMovementControl : Behaviour
 {
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The camera mode keeps the name the garage's tuning records use.")]
     public enum eCAMERA_MODE
     {
         FreeHand = 0,
