@@ -54,6 +54,7 @@ internal static class Program
         // The player's progress: opened before anything can read or write it, closed last.
         using var profile = PreferenceStore.Open(options.Get("profile") ?? ProfileFolder.Default);
         PlayerPrefs.Use(profile);
+        MenuUI.DeveloperControls = options.Extra.ContainsKey("developer");
         using var services = GameServices.ConfigureFromOptions(options.Extra.ToDictionary(o => o.Key, o => (string?)o.Value));
         UseTheDevice();
         try

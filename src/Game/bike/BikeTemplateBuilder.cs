@@ -104,10 +104,10 @@ public static class BikeTemplateBuilder
         new("RagdollLeftLowerLeg", "RagdollLeftUpperLeg", new Vector3(-0.12f, -0.25f, 0.38f), new Vector3(-0.12f, -0.68f, 0.3f), 0.06f, 4f, true, 60f, 70f, HumanBone.LeftLowerLeg, HumanBone.LeftFoot),
         new("RagdollRightUpperLeg", null, new Vector3(0.1f, -0.1f, 0f), new Vector3(0.12f, -0.25f, 0.38f), 0.075f, 8f, false, 15f, 60f, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg),
         new("RagdollRightLowerLeg", "RagdollRightUpperLeg", new Vector3(0.12f, -0.25f, 0.38f), new Vector3(0.12f, -0.68f, 0.3f), 0.06f, 4f, true, 60f, 70f, HumanBone.RightLowerLeg, HumanBone.RightFoot),
-        new("RagdollLeftUpperArm", null, new Vector3(-0.24f, 0.42f, 0f), new Vector3(-0.3f, 0.2f, 0.22f), 0.05f, 2.5f, false, 40f, 80f, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm),
-        new("RagdollLeftLowerArm", "RagdollLeftUpperArm", new Vector3(-0.3f, 0.2f, 0.22f), new Vector3(-0.3f, 0.18f, 0.5f), 0.045f, 1.5f, true, 70f, 60f, HumanBone.LeftLowerArm, HumanBone.LeftHand),
-        new("RagdollRightUpperArm", null, new Vector3(0.24f, 0.42f, 0f), new Vector3(0.3f, 0.2f, 0.22f), 0.05f, 2.5f, false, 40f, 80f, HumanBone.RightUpperArm, HumanBone.RightLowerArm),
-        new("RagdollRightLowerArm", "RagdollRightUpperArm", new Vector3(0.3f, 0.2f, 0.22f), new Vector3(0.3f, 0.18f, 0.5f), 0.045f, 1.5f, true, 70f, 60f, HumanBone.RightLowerArm, HumanBone.RightHand),
+        new("RagdollLeftUpperArm", null, new Vector3(-0.24f, 0.42f, 0f), new Vector3(-0.3f, 0.2f, 0.22f), 0.06f, 2.5f, false, 20f, 50f, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm),
+        new("RagdollLeftLowerArm", "RagdollLeftUpperArm", new Vector3(-0.3f, 0.2f, 0.22f), new Vector3(-0.3f, 0.18f, 0.5f), 0.055f, 1.5f, true, 70f, 60f, HumanBone.LeftLowerArm, HumanBone.LeftHand),
+        new("RagdollRightUpperArm", null, new Vector3(0.24f, 0.42f, 0f), new Vector3(0.3f, 0.2f, 0.22f), 0.06f, 2.5f, false, 20f, 50f, HumanBone.RightUpperArm, HumanBone.RightLowerArm),
+        new("RagdollRightLowerArm", "RagdollRightUpperArm", new Vector3(0.3f, 0.2f, 0.22f), new Vector3(0.3f, 0.18f, 0.5f), 0.055f, 1.5f, true, 70f, 60f, HumanBone.RightLowerArm, HumanBone.RightHand),
     ];
 
     public static MotoXCharacter BuildRider(Vector3 position)
@@ -142,11 +142,27 @@ public static class BikeTemplateBuilder
         }
 
         PoseMarkers(rig);
+        ragdoll.physicMat = new PhysicMaterial("Rider")
+        {
+            DynamicFriction = RagdollFriction,
+            StaticFriction = RagdollFriction,
+            FrictionCombine = PhysicMaterialCombine.Maximum,
+        };
         ragdoll.root = torso.Transform;
         character.root = ragdollRoot.Transform;
         rider.SetActive(true);
         return character;
     }
+
+    /// <summary>Linear and angular drag (per second) of the crash body's bones, and the friction of their kit.</summary>
+    public const float RagdollDrag = 0.1f;
+
+    public const float RagdollAngularDrag = 4f;
+
+    public const float RagdollFriction = 0.9f;
+
+    /// <summary>How many times a capsule bone's own inertia across its length it rides with (half that along it).</summary>
+    public const float RagdollInertiaPadding = 3f;
 
     /// <summary>Centre of the helmet above the head bone, metres; the crash body's head bone sits there.</summary>
     public static readonly Vector3 HelmetCentre = new(0f, 0.09f, 0f);
@@ -311,6 +327,17 @@ public static class BikeTemplateBuilder
 
         var body = bone.AddComponent<Rigidbody>();
         body.Mass = mass;
+        if (capsuleHeight > 0f)
+        {
+            // A thin capsule's inertia is tiny about its length; padded (and evened out) it no longer lets a light
+            // forearm at the end of the chain jitter on its joints after the body has come to rest.
+            var across = mass * ((capsuleHeight * capsuleHeight) + (3f * radius * radius)) / 12f;
+            body.InertiaTensor = new Vector3(RagdollInertiaPadding * across, 0.5f * RagdollInertiaPadding * across, RagdollInertiaPadding * across);
+        }
+
+        // A tumbling body loses its spin to the ground and comes to rest rather than rocking on its round limbs.
+        body.Drag = RagdollDrag;
+        body.AngularDrag = RagdollAngularDrag;
         return body;
     }
 }

@@ -47,12 +47,13 @@ public sealed class MotoXCharacter : Behaviour, IPoseGoalProvider
         }
     }
 
-    /// <summary>Plays the stunt state on the bike root's animator (not the rider's own).</summary>
+    /// <summary>Plays the stunt state on the bike root's animator (not the rider's own); a stunt that has ended plays again.</summary>
     public void PlayAnim()
     {
         if (motoX.IsAlive() && motoX.GetComponent<Animator>() is { } bikeAnimator)
         {
-            bikeAnimator.Play(StuntState);
+            var playing = bikeAnimator.GetCurrentStateInfo();
+            bikeAnimator.Play(StuntState, playing.IsName(StuntState) && playing.NormalizedTime >= 1f ? 0f : float.NegativeInfinity);
         }
     }
 

@@ -17,8 +17,11 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
     /// <summary>Raised when a crash launches a ragdoll; the level manager answers with the crash camera.</summary>
     public static event Action<MotoXCharacterRagdoll>? RagdollStarted;
 
-    /// <summary>Draws the bones' random kicks; replace it with a seeded one for a reproducible crash.</summary>
+    /// <summary>Draws the hit sounds and the cry; replace it with a seeded one for a reproducible run.</summary>
     public static Random Random { get; set; } = new(20261223);
+
+    /// <summary>Seed of the bones' random kicks, drawn afresh at every crash: the same ride crashes the same way.</summary>
+    public static int KickSeed { get; set; } = 20261223;
 
     public Transform? root;
 
@@ -46,6 +49,7 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
     /// </summary>
     public void Initialize(Transform pose, Rigidbody? body)
     {
+        var kicks = new Random(KickSeed);
         var byName = new Dictionary<string, Transform>();
         foreach (var t in pose.GetComponentsInChildren<Transform>())
         {
@@ -54,17 +58,22 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
 
         foreach (var t in GetComponentsInChildren<Transform>(includeInactive: true))
         {
-            if (!byName.TryGetValue(t.Name, out var source) || ReferenceEquals(source, t) || !CarriesBody(t))
+            if (!byName.TryGetValue(t.Name, out var source) || !CarriesBody(t))
             {
                 continue;
             }
 
-            t.SetPositionAndRotation(source.Position, source.Rotation);
+            // An active bone may be its own source (a ragdoll built on the riding rig itself): it keeps its pose.
+            if (!ReferenceEquals(source, t))
+            {
+                t.SetPositionAndRotation(source.Position, source.Rotation);
+            }
+
             if (t.GetComponent<Rigidbody>() is { } bone && !bone.IsKinematic)
             {
                 var carried = body.IsAlive() ? body.GetPointVelocity(t.Position) : Vector3.Zero;
-                bone.Velocity = (1.2f * carried) + (2f * RandomUnit());
-                bone.AngularVelocity = 10f * RandomUnit();
+                bone.Velocity = (1.2f * carried) + (2f * RandomUnit(kicks));
+                bone.AngularVelocity = 10f * RandomUnit(kicks);
             }
         }
 
@@ -78,6 +87,9 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
     public void Launch()
     {
         var boneColliders = new List<Collider>();
+
+        // The legs straddle the frame's box when he is thrown: he leaves it instead of being shot out of it.
+        var frame = GetComponent<MotoXCharacter>()?.motoX is { } bike && bike.IsAlive() ? bike.GameObject.GetComponents<Collider>() : [];
         foreach (var bone in GetComponentsInChildren<Rigidbody>(includeInactive: true))
         {
             if (bone.GetComponent<Collider>() is not { } collider)
@@ -92,6 +104,10 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
             }
 
             boneColliders.Add(collider);
+            foreach (var part in frame)
+            {
+                Physics.IgnoreCollision(collider, part);
+            }
 
             if (physicMat is not null)
             {
@@ -108,11 +124,11 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
 
     private static bool CarriesBody(Transform t) => t.GetComponentsInChildren<Rigidbody>(includeInactive: true).Length > 0;
 
-    private static Vector3 RandomUnit()
+    private static Vector3 RandomUnit(Random random)
     {
         // Uniform on the sphere: uniform height and uniform angle around it.
-        var z = (2f * Random.NextSingle()) - 1f;
-        var angle = 2f * MathF.PI * Random.NextSingle();
+        var z = (2f * random.NextSingle()) - 1f;
+        var angle = 2f * MathF.PI * random.NextSingle();
         var ring = MathF.Sqrt(MathF.Max(0f, 1f - (z * z)));
         return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
     }

@@ -30,6 +30,9 @@ public sealed class BikeSelection : GarageSelection
 
     public int currentBikeIndex;
 
+    /// <summary>The motor speed that fills the top-speed bar.</summary>
+    public const float TopSpeedScale = 4000f;
+
     /// <summary>The displayed copy, or null.</summary>
     public GameObject? bike;
 
@@ -114,7 +117,7 @@ public sealed class BikeSelection : GarageSelection
     {
         ResetPurchaseEffects();
         StaticVariables.UnlockItem("Bike", 0, 0);
-        if (bike.IsAlive() && bike!.GetComponent<IBikeStats>() is { } stats)
+        if (bike.IsAlive() && bike!.GetComponent<MotoXController>() is { } stats)
         {
             if (power is not null)
             {
@@ -124,6 +127,12 @@ public sealed class BikeSelection : GarageSelection
             if (acceleration is not null)
             {
                 acceleration.FillAmount = (stats.power / 200f) - 0.15f;
+            }
+
+            // The third bar shows the top speed (motor target in degrees per second) against the garage's best.
+            if (grip is not null)
+            {
+                grip.FillAmount = stats.speed / TopSpeedScale;
             }
         }
 

@@ -167,8 +167,14 @@ public sealed class CharacterSelection : GarageSelection
 
     public IEnumerator TryCharacter() => TryItem();
 
+    /// <summary>The rider's looks (his "mesh") dress him when they start, so holding them off keeps a fresh copy unseen.</summary>
     private static void SetMeshesVisible(GameObject copy, bool visible)
     {
+        if (copy.GetComponent<Bike.MotoXCharacter>()?.mesh is { } looks)
+        {
+            looks.Enabled = visible;
+        }
+
         var renderers = new List<MeshRenderer>();
         copy.GetComponentsInChildren(renderers, includeInactive: true);
         foreach (var renderer in renderers)

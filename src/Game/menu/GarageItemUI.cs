@@ -69,12 +69,6 @@ public sealed class BikeUI : GarageItemUI;
 
 public sealed class CharacterUI : GarageItemUI;
 
-/// <summary>What the garage reads of a displayed bike: its engine power (the stat bars show power / 200).</summary>
-public interface IBikeStats
-{
-    float power { get; }
-}
-
 /// <summary>
 /// The game scene's side of the garage: back from the bike or rider page, and the restart into a tried item
 /// (the next level once the finish has been crossed, else the same level). By default they go to the game

@@ -13,7 +13,7 @@ namespace ThrottleRidge.Game;
 public static class GarageSetBuilder
 {
     /// <summary>The garage floor lies below the origin so that the rider page's fixed camera is at eye height.</summary>
-    public const float Floor = -0.5f;
+    public const float Floor = -0.7f;
 
     /// <summary>Top of the turntable: the bike drops onto it, the rider stands on it.</summary>
     public const float DeckHeight = Floor + Deck;
@@ -22,16 +22,16 @@ public static class GarageSetBuilder
     public const float Deck = 0.12f;
 
     /// <summary>Middle of the turntable on the floor.</summary>
-    public static readonly Vector3 TurntableCentre = new(0.35f, 0f, 2.75f);
+    public static readonly Vector3 TurntableCentre = new(0.35f, 0f, 3.1f);
 
     /// <summary>Where the bike copy appears (it drops to the deck): beside the rider, its front towards the camera.</summary>
-    public static readonly Vector3 BikeSpawn = new(0.85f, DeckHeight + 0.75f, 3.1f);
+    public static readonly Vector3 BikeSpawn = new(0.85f, DeckHeight + 0.75f, 3.45f);
 
-    /// <summary>Where the rider copy stands on the rider page: 2.1 m in front of that page's fixed camera.</summary>
-    public static readonly Vector3 RiderSpawn = new(0.35f, DeckHeight + 0.01f, 2.3f);
+    /// <summary>Where the rider copy stands on the rider page: 2.8 m in front of that page's fixed camera.</summary>
+    public static readonly Vector3 RiderSpawn = new(0.59f, DeckHeight + 0.01f, 2.96f);
 
     /// <summary>What the orbit camera circles: left of the bike and rider, so that they stand right of the menu's buttons.</summary>
-    public static readonly Vector3 OrbitTarget = new(-0.3f, DeckHeight + 0.85f, 2.6f);
+    public static readonly Vector3 OrbitTarget = new(-0.35f, DeckHeight + 0.85f, 3.0f);
 
     public const float OrbitDistance = 5.2f;
     public const float StartYaw = -32f;
@@ -46,8 +46,15 @@ public static class GarageSetBuilder
     private static readonly Color Red = Color.FromHex(0xC8342C);
     private static readonly Color Wood = Color.FromHex(0xA9774A);
 
+    /// <summary>The puff of a bike bought, one colour per garage bike: the bike's own paint.</summary>
+    public static readonly Color[] SmokeColors =
+    [
+        Color.FromHex(0xE8542A), Color.FromHex(0x2F7DE0), Color.FromHex(0x3FB04A), Color.FromHex(0xF2C230), Color.FromHex(0xD02A3A),
+        Color.FromHex(0xF07A1A), Color.FromHex(0x1FB3B0), Color.FromHex(0x8A4FD8), Color.FromHex(0x26272B), Color.FromHex(0xF4F4F0),
+    ];
+
     /// <summary>Builds the set under <paramref name="garage"/> and the camera, light and sky of the menu scene.</summary>
-    public static (Transform BikeSpot, Transform RiderSpot, Transform Camera, OrbitCamera Orbit) Build(GameObject garage)
+    public static (Transform BikeSpot, Transform RiderSpot, Transform Camera, OrbitCamera Orbit, ParticleSystem Smoke) Build(GameObject garage)
     {
         RenderSettings.AmbientColor = new Color(0.5f, 0.5f, 0.56f);
         RenderSettings.Fog = false;
@@ -72,7 +79,31 @@ public static class GarageSetBuilder
         TouchArea<SelectCharacter>(garage, "RiderTouch", new Vector3(-0.17f, DeckHeight + 0.85f, RiderSpawn.Z), new Vector3(0.7f, 1.7f, 0.6f));
 
         var (camera, orbit) = BuildCamera();
-        return (bikeSpot, riderSpot, camera, orbit);
+        return (bikeSpot, riderSpot, camera, orbit, BuildSmoke(garage));
+    }
+
+    /// <summary>A burst of coloured smoke rolling off the turntable round the bike; hidden until a purchase plays it.</summary>
+    private static ParticleSystem BuildSmoke(GameObject garage)
+    {
+        var go = new GameObject("PurchaseSmoke");
+        go.Transform.SetParent(garage.Transform, worldPositionStays: false);
+        go.Transform.Position = new Vector3(BikeSpawn.X, DeckHeight + 0.05f, BikeSpawn.Z);
+        var smoke = go.AddComponent<ParticleSystem>();
+        smoke.PlayOnAwake = false;
+        smoke.Loop = false;
+        smoke.Duration = 2f;
+        smoke.RateOverTime = 0f;
+        smoke.Bursts.Add(new ParticleBurst(0f, 70));
+        smoke.StartLifetime = new ValueRange(1.2f, 2.2f);
+        smoke.StartSpeed = new ValueRange(0.8f, 2.2f);
+        smoke.StartSize = new ValueRange(0.25f, 0.45f);
+        smoke.SizeAtEnd = 3.5f;
+        smoke.GravityModifier = -0.04f;
+        smoke.ConeAngle = 80f;
+        smoke.EmitRadius = 0.9f;
+        smoke.MaxParticles = 120;
+        go.SetActive(false);
+        return smoke;
     }
 
     /// <summary>The camera's start pose: on the orbit sphere, so the first drag does not jump.</summary>

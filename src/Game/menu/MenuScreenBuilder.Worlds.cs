@@ -207,7 +207,7 @@ public static partial class MenuScreenBuilder
         {
             var card = Ui.Image(rect, names[m], Center, new Vector2((m - 1) * 520f, -60f), new Vector2(460f, 600f), PanelColor, Sprites.Rounded, 36f);
             Ui.Label(card, "Name", names[m], 60f, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(420f, 80f), TextAnchor.MiddleCenter, colors[m]).Bold = true;
-            var starsBox = Ui.Rect(card, "Stars", new Vector2(0.5f, 1f), new Vector2(0f, -125f), new Vector2(300f, 80f));
+            var starsBox = Ui.Rect(card, "Stars", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(300f, 80f));
             var filled = new GameObject[m + 1];
             for (var s = 0; s <= m; s++)
             {

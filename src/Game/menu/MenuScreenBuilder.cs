@@ -52,8 +52,8 @@ public static partial class MenuScreenBuilder
         menu.characterCount = riders.bikersSO?.bikers.Count ?? menu.characterCount;
         menu.bikeDisplay = bikes;
         menu.characterDisplay = riders;
-        menu.bikePanel = BuildGaragePage(canvas, menu, "BikePanel", "BIKES", () => menu.UIHome(1), bikes.bikeUI, bikes.NextBike, bikes.PreviousBike, bikes.BuyBike, bikes.SelectBike, RewardType.TryBike);
-        menu.characterPanel = BuildGaragePage(canvas, menu, "CharacterPanel", "RIDERS", () => menu.UIHome(2), riders.characterUI, riders.NextCharacter, riders.PreviousCharacter, riders.BuyCharacter, riders.SelectCharacter, RewardType.TryCharacter);
+        menu.bikePanel = BuildGaragePage(canvas, menu, "BikePanel", "BIKES", () => menu.UIHome(1), ("RidersTab", "RIDERS", () => menu.UICharacter(2)), bikes.bikeUI, bikes.NextBike, bikes.PreviousBike, bikes.BuyBike, bikes.SelectBike, RewardType.TryBike);
+        menu.characterPanel = BuildGaragePage(canvas, menu, "CharacterPanel", "RIDERS", () => menu.UIHome(2), ("BikesTab", "BIKES", () => menu.UIBike(2)), riders.characterUI, riders.NextCharacter, riders.PreviousCharacter, riders.BuyCharacter, riders.SelectCharacter, RewardType.TryCharacter);
         var bikeStats = menu.bikePanel.Transform.Find("Card/Stats")!;
         bikes.power = bikeStats.Find("Power/Bar/Fill")?.GameObject.GetComponent<Image>();
         bikes.acceleration = bikeStats.Find("Acceleration/Bar/Fill")?.GameObject.GetComponent<Image>();
@@ -77,6 +77,15 @@ public static partial class MenuScreenBuilder
         coin.GameObject.SetActive(false);
         menu.coinSprite = coin.GameObject;
         menu.coinStartPos = Ui.Rect(canvas, "CoinStart", Center, Vector2.Zero, new Vector2(10f, 10f));
+
+        // Over every page: the confetti of a purchase.
+        var confetti = Ui.Rect(canvas, "Confetti", Center, Vector2.Zero, Vector2.Zero);
+        confetti.Stretch();
+        var flakes = confetti.GameObject.AddComponent<ScreenParticles>();
+        flakes.Kind = ScreenParticleKind.Confetti;
+        flakes.RaycastTarget = false;
+        confetti.GameObject.SetActive(false);
+        bikes.confetti = riders.confetti = confetti.GameObject;
         TrackButtons(canvas, menu.UIPanels);
         return menu;
     }
@@ -168,26 +177,36 @@ public static partial class MenuScreenBuilder
     private static readonly Sprite SelectedSprite = Sprite.FrameSprite("select-green", SpriteFrame.Rounded);
     private static readonly Sprite SelectableSprite = Sprite.FrameSprite("select-yellow", SpriteFrame.Rounded);
 
-    private static GameObject BuildGaragePage(Canvas canvas, MenuUI menu, string name, string title, Action back, GarageItemUI ui, Action next, Action previous, Action buy, Action select, RewardType tryType)
+    private static GameObject BuildGaragePage(Canvas canvas, MenuUI menu, string name, string title, Action back, (string Name, string Text, Action Open) otherPage, GarageItemUI ui, Action next, Action previous, Action buy, Action select, RewardType tryType)
     {
         var page = Panel(canvas, name);
         var rect = page.GetComponent<RectTransform>()!;
-        Header(rect, title, back);
-        ui.prevButton = Ui.Button(rect, "PrevButton", string.Empty, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-left"));
+
+        // The page's title heads the card: the middle of the screen belongs to the item in the garage.
+        Header(rect, string.Empty, back);
+
+        // Straight to the other garage page, without passing the home page.
+        var tab = Ui.Button(rect, otherPage.Name, otherPage.Text, TopLeft, new Vector2(170f, -10f), new Vector2(260f, 100f), Blue);
+        tab.OnClick.AddListener(otherPage.Open);
+
+        // The item stands in the 3D garage right of the card; the arrows flank it and its name sits under it.
+        ui.prevButton = Ui.Button(rect, "PrevButton", string.Empty, new Vector2(0.4f, 0.5f), new Vector2(0f, -20f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-left"));
         ui.prevButton.OnClick.AddListener(previous);
-        ui.nextButton = Ui.Button(rect, "NextButton", string.Empty, new Vector2(0.5f, 0.5f), new Vector2(150f, 0f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-right"));
+        ui.nextButton = Ui.Button(rect, "NextButton", string.Empty, new Vector2(1f, 0.5f), new Vector2(-60f, -20f), new Vector2(120f, 120f), CardColor, Sprites.Get("chevron-right"));
         ui.nextButton.OnClick.AddListener(next);
 
-        var stand = Ui.Image(rect, "Stand", new Vector2(0.5f, 0.5f), new Vector2(-400f, -30f), new Vector2(760f, 560f), new Color(0f, 0f, 0f, 0.25f), Sprites.Rounded, 40f);
-        Ui.Label(stand, "ItemNumber", string.Empty, 44f, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(700f, 60f), TextAnchor.MiddleCenter, Muted);
-        Ui.Label(stand, "ItemName", string.Empty, 72f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 120f)).Bold = true;
-        var card = Ui.Image(rect, "Card", new Vector2(1f, 0.5f), new Vector2(-60f, -20f), new Vector2(640f, 780f), PanelColor, Sprites.Rounded, 36f);
-        var stats = Ui.Rect(card, "Stats", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(560f, 300f));
+        var stand = Ui.Image(rect, "Stand", new Vector2(0.68f, 0f), new Vector2(0f, 40f), new Vector2(620f, 150f), new Color(0f, 0f, 0f, 0.45f), Sprites.Pill);
+        stand.RaycastTarget = false;
+        Ui.Label(stand, "ItemNumber", string.Empty, 34f, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(560f, 46f), TextAnchor.MiddleCenter, Muted);
+        Ui.Label(stand, "ItemName", string.Empty, 62f, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(560f, 86f)).Bold = true;
+        var card = Ui.Image(rect, "Card", new Vector2(0f, 0.5f), new Vector2(60f, -45f), new Vector2(620f, 780f), PanelColor.WithAlpha(0.94f), Sprites.Rounded, 36f);
+        Ui.Label(card, "Title", title, 64f, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(560f, 80f)).Bold = true;
+        var stats = Ui.Rect(card, "Stats", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(560f, 240f));
         if (tryType == RewardType.TryBike)
         {
             StatRow(stats, "Power", 0);
             StatRow(stats, "Acceleration", 1);
-            StatRow(stats, "Grip", 2);
+            StatRow(stats, "Grip", 2, "Top speed");
         }
 
         var buyGroup = Ui.Rect(card, "BuyGroup", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(560f, 380f));
@@ -219,17 +238,19 @@ public static partial class MenuScreenBuilder
         return page;
     }
 
-    private static void StatRow(RectTransform stats, string name, int index)
+    private static void StatRow(RectTransform stats, string name, int index, string? caption = null)
     {
-        var row = Ui.Rect(stats, name, new Vector2(0.5f, 1f), new Vector2(0f, -index * 96f), new Vector2(560f, 90f));
-        Ui.Label(row, "Name", name, 36f, new Vector2(0f, 1f), Vector2.Zero, new Vector2(560f, 44f), TextAnchor.MiddleLeft, Muted);
+        var row = Ui.Rect(stats, name, new Vector2(0.5f, 1f), new Vector2(0f, -index * 80f), new Vector2(560f, 78f));
+        Ui.Label(row, "Name", caption ?? name, 36f, new Vector2(0f, 1f), Vector2.Zero, new Vector2(560f, 44f), TextAnchor.MiddleLeft, Muted);
         Ui.ProgressBar(row, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(560f, 30f), Accent, 0.5f);
     }
 
     /// <summary>The lit 3D garage set: where the bike and the rider copies stand, and the menu's cameras.</summary>
     private static void BuildGarageSet(MenuUI menu, BikeSelection bikes, CharacterSelection riders)
     {
-        var (bikeSpot, riderSpot, camera, orbit) = GarageSetBuilder.Build(menu.garage!);
+        var (bikeSpot, riderSpot, camera, orbit, smoke) = GarageSetBuilder.Build(menu.garage!);
+        bikes.smoke = riders.smoke = smoke;
+        bikes.smokeColors = riders.smokeColors = GarageSetBuilder.SmokeColors;
         bikes.spawnPoint = bikeSpot;
         riders.spawnPoint = riderSpot;
         menu.cam = camera;
@@ -286,7 +307,31 @@ public static partial class MenuScreenBuilder
         rate.OnClick.AddListener(menu.RateUs);
         var privacy = Ui.Button(card, "PrivacyButton", "PRIVACY", new Vector2(0.5f, 0f), new Vector2(250f, 90f), new Vector2(420f, 110f), CardColor);
         privacy.OnClick.AddListener(menu.PrivacyPolicy);
+        menu.developerPanel = BuildDeveloperControls(card.RectTransform, menu);
         return page;
+    }
+
+    /// <summary>
+    /// The developer controls between the settings rows and the links, shown only when the app runs with <c>--developer</c>: a
+    /// level count stepped by ten (the unlock's text input) with its unlock button, and the coin grant.
+    /// </summary>
+    private static GameObject BuildDeveloperControls(RectTransform card, MenuUI menu)
+    {
+        var bar = Ui.Image(card, "DeveloperControls", new Vector2(0.5f, 1f), new Vector2(0f, -540f), new Vector2(1100f, 110f), new Color(0f, 0f, 0f, 0.5f), Sprites.Pill);
+        Ui.Label(bar, "Caption", "DEVELOPER", 34f, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(240f, 60f), TextAnchor.MiddleLeft, Muted);
+        var count = Ui.Label(bar, "LevelCount", "10", 44f, new Vector2(0f, 0.5f), new Vector2(390f, 0f), new Vector2(120f, 60f));
+        void Step(int by)
+        {
+            var n = int.TryParse(count.Text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
+            count.Text = Math.Clamp(n + by, 0, StaticVariables.totalLevels).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        Ui.Button(bar, "Fewer", string.Empty, new Vector2(0f, 0.5f), new Vector2(280f, 0f), new Vector2(90f, 90f), CardColor, Sprites.Get("chevron-left")).OnClick.AddListener(() => Step(-10));
+        Ui.Button(bar, "More", string.Empty, new Vector2(0f, 0.5f), new Vector2(530f, 0f), new Vector2(90f, 90f), CardColor, Sprites.Get("chevron-right")).OnClick.AddListener(() => Step(10));
+        Ui.Button(bar, "UnlockLevels", "UNLOCK LEVELS", new Vector2(0f, 0.5f), new Vector2(650f, 0f), new Vector2(300f, 90f), Blue).OnClick.AddListener(() => menu.UnlockLevelsCheat(count.Text));
+        Ui.Button(bar, "Coins", "+100M COINS", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(220f, 90f), Gold.WithAlpha(1f)).OnClick.AddListener(menu.CoinCheat);
+        bar.GameObject.SetActive(false);
+        return bar.GameObject;
     }
 
     internal static GameObject Panel(Canvas canvas, string name)

@@ -58,6 +58,12 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
     public Label[] RewardADText = [];
     public Label? remotevalText;
 
+    /// <summary>The developer controls of the settings page (level unlock, coin grant).</summary>
+    public GameObject? developerPanel;
+
+    /// <summary>Whether the developer controls are shown; the executable sets it for <c>--developer</c>.</summary>
+    public static bool DeveloperControls { get; set; }
+
     public Vector3 camStartPos;
     public Vector3 camStartRot;
     public GameObject? currentPanel;
@@ -127,6 +133,7 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
         }
 
         AppOpenAdManager.appOPenAd = false;
+        developerPanel?.SetActive(DeveloperControls);
         CheckBikeAvailability();
         CheckCharAvailability();
         SetWorldsUI();

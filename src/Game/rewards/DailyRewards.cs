@@ -39,6 +39,12 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
     public GameObject? clickBlocker;
     public GameObject? charRewardImage;
     public GameObject? bikeRewardImage;
+
+    /// <summary>The rewarded-advert button that pays the last claim once more; shown while the countdown runs after a claim.</summary>
+    public GameObject? doubleRewardButton;
+
+    /// <summary>The button shown with a prize just won (the second rider or bike): selects it and closes.</summary>
+    public GameObject? prizeButton;
     public GameObject? coinSprite;
     public RectTransform? coinEndPos;
 
@@ -47,6 +53,8 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
 
     public DateTimeOffset lastRewardTime;
     public int currentDay = 1;
+
+    private bool doubledThisWait;
     public bool hasChecked;
     public bool isClaimButtonActive;
     public List<GameObject> coinList = [];
@@ -115,6 +123,9 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
             }
 
             timerText?.GameObject.SetActive(false);
+            doubleRewardButton?.SetActive(false);
+            prizeButton?.SetActive(false);
+            doubledThisWait = false;
         }
         else
         {
@@ -128,6 +139,10 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
             {
                 CheckRewards();
             }
+
+            var claims = PlayerPrefs.GetInt(tempDay, 1) - 1;
+            doubleRewardButton?.SetActive(claims > 0 && !doubledThisWait);
+            prizeButton?.SetActive(PrizeJustWon());
 
             claimButton?.SetActive(false);
         }
@@ -200,6 +215,21 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
         Log.Info("Daily Rewards Notification will pop up at " + Now.AddDays(1).ToString(CultureInfo.InvariantCulture));
 
     public void Close() => MenuUI.instance?.UIHome(5);
+
+    /// <summary>The doubled reward is asked for once per wait: the button goes as soon as it is pressed.</summary>
+    public void DoubleRewardPressed()
+    {
+        doubledThisWait = true;
+        doubleRewardButton?.SetActive(false);
+    }
+
+    /// <summary>Whether the last claim granted a prize that the player can put to use at once.</summary>
+    private static bool PrizeJustWon() => PlayerPrefs.GetInt(tempDay, 1) switch
+    {
+        4 => PlayerPrefs.GetString(day3Reward, string.Empty) == "character",
+        8 => PlayerPrefs.GetString(day7Reward, string.Empty) == "bike",
+        _ => false,
+    };
 
     /// <summary>Bound to the button shown with a prize: selects the prize just won and closes.</summary>
     public void SelectBikeOrCharacter()

@@ -48,6 +48,20 @@ public static class DailyRewardsPanel
         rewards.claimButton = claim.GameObject;
         rewards.timerText = Ui.Label(frame, "Timer", string.Empty, 56f, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(600f, 90f), TextAnchor.MiddleCenter, Color.FromHex("#ffd66b"));
         rewards.timerText.Bold = true;
+        var twice = Ui.Button(frame, "DoubleRewardButton", "x2", new Vector2(0.5f, 0f), new Vector2(420f, 110f), new Vector2(220f, 110f), Color.FromHex("#7c4dff"), Sprites.Get("video"));
+        var twiceType = twice.GameObject.AddComponent<SetAdRewardType>();
+        twiceType.type = RewardType.x2Reward;
+        twice.OnClick.AddListener(() =>
+        {
+            rewards.DoubleRewardPressed();
+            MenuUI.instance?.WatchRewardedAd(twiceType);
+        });
+        twice.GameObject.SetActive(false);
+        rewards.doubleRewardButton = twice.GameObject;
+        var prize = Ui.Button(frame, "PrizeButton", "RIDE IT", new Vector2(0.5f, 0f), new Vector2(-420f, 110f), new Vector2(260f, 110f), Color.FromHex("#ff8a1f"));
+        prize.OnClick.AddListener(rewards.SelectBikeOrCharacter);
+        prize.GameObject.SetActive(false);
+        rewards.prizeButton = prize.GameObject;
         var close = Ui.Button(frame, "CloseButton", string.Empty, new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(96f, 96f), Color.FromHex("#e5484d"), Sprites.Get("close"));
         close.OnClick.AddListener(rewards.Close);
 
@@ -60,6 +74,7 @@ public static class DailyRewardsPanel
 
         var blocker = Ui.Fill(holder, "ClickBlocker", new Color(0f, 0f, 0f, 0f));
         blocker.RaycastTarget = true;
+        blocker.GameObject.SetActive(false);
         rewards.clickBlocker = blocker.GameObject;
         return rewards;
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Animation;
 using ThrottleRidge.Engine.Content;
+using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Bike.Looks;
 
@@ -111,6 +113,31 @@ public sealed class ModelContentTests : IDisposable
         }
 
         Assert.Equal(["Biker 5", "Biker 7", "Biker 10", "Biker 12"], female);
+    }
+
+    [Fact]
+    public void LoadedRider_Crash_HandsTheRidingPoseAndSpeedToTheBones()
+    {
+        TestCourse.Flat(-50f, 400f);
+        var setup = new BikeSetup();
+        var height = BikeTemplateBuilder.RideHeight(setup) + 0.01f;
+        var rider = EngineObject.Instantiate(Resources.Load("Bikers/" + RiderModels.Name(6))!, new Vector3(0f, height, 0f) + setup.RiderOffset, Quaternion.Identity);
+        var bike = EngineObject.Instantiate(Resources.Load("Bikes/" + BikeModels.Name(6))!, new Vector3(0f, height, 0f), Quaternion.Identity);
+        BikeLinks.LevelBike = bike.GetComponent<MotoX>;
+        rig.Host.RunFrame();
+        rig.Hold(Key.UpArrow);
+        rig.Run(1.5f);
+        var character = rider.GetComponent<MotoXCharacter>()!;
+        var shin = character.GetComponent<HumanoidRig>()!;
+        var middle = (shin.GetBone(HumanBone.RightLowerLeg)!.Position + shin.GetBone(HumanBone.RightFoot)!.Position) * 0.5f;
+        var speed = bike.GetComponent<Rigidbody>()!.Velocity;
+
+        bike.GetComponent<MotoXController>()!.Kill();
+
+        var bone = character.root!.Find("RagdollRightLowerLeg")!;
+        Assert.True(Vector3.Distance(middle, bone.Position) < 0.01f, $"shin bone at {bone.Position}, the posed shin's middle at {middle}");
+        Assert.InRange((bone.GetComponent<Rigidbody>()!.Velocity - (1.2f * speed)).Length(), 0f, 2.5f);
+        Assert.NotNull(bone.GetComponent<MotoXCharacterBone>());
     }
 
     [Theory]

@@ -60,7 +60,7 @@ public sealed class MotoXCharacterTests : IDisposable
     }
 
     [Fact]
-    public void Tab_WhileRiding_KicksTheFeetOffThePegsAndBack()
+    public void Tab_WhileRiding_KicksTheFeetOffThePegsAndBackEveryTime()
     {
         rig.Run(0.5f);
         var bike = rig.Bike.Transform;
@@ -78,6 +78,12 @@ public sealed class MotoXCharacterTests : IDisposable
 
         rig.Run(1f);
         Assert.True(Vector3.Distance(peg, markers.leftFoot.LocalPosition) < 0.001f, "back on the peg");
+
+        rig.Host.Input.Press(Key.Tab);
+        rig.Run(RideRig.Step);
+        rig.Host.Input.ReleaseAll();
+        rig.Run(0.5f);
+        Assert.True(Vector3.Distance(peg, markers.leftFoot.LocalPosition) > 0.5f, "tab again, the stunt again");
     }
 
     [Fact]

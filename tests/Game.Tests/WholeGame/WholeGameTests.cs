@@ -6,24 +6,32 @@ using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Scenes;
 using ThrottleRidge.Game.Tests.GameUi;
+using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.Game.Tests.WholeGame;
 
 /// <summary>
 /// The game played as a player plays it: from the start-up scene through the menu's real buttons (pointer clicks)
-/// into level 1, ridden to the finish, and back to the menu from the win screen. Adverts that the placement table
+/// into level 1, ridden to the finish on its recorded input track, and back to the menu from the win screen. Adverts that the placement table
 /// lets through are closed with their own close button, as a player would.
 /// </summary>
 public sealed class WholeGameTests : IDisposable
 {
     private readonly GameUiFixture fixture = new();
+    private readonly AdvertWatch adverts = new();
 
     public WholeGameTests()
     {
+        // A fresh run of the app: the start-up scene opens the menu, nothing is being tried.
         GDPRScript.instance = null;
+        StaticVariables.sceneToLoad = StaticVariables.menuSceneName;
+        MenuUI.isTryingLevel = false;
+        BikeSelection.isTrying = false;
+        CharacterSelection.isTrying = false;
         CameraArea.current.Clear();
         MenuSideScenes.Register();
         GameScene.Register();
+        fixture.Host.AddSystem(adverts);
     }
 
     public void Dispose()
@@ -39,13 +47,12 @@ public sealed class WholeGameTests : IDisposable
     {
         var startCoins = StaticVariables.Coins;
         fixture.Host.LoadScene(StartupScene.Name);
+
+        // The remote configuration arrives on worker threads; frames give them wall time, as a real start-up does.
+        Assert.True(fixture.Game.RunUntil(() => AdAndAnalyticsManager.isAnalyticsInitialized), "the services did not start");
         RunUntil(() => MenuUI.instance.IsAlive() && MenuUI.instance!.homePanel!.ActiveInHierarchy, 15f, "the menu's home page");
         var menu = MenuUI.instance!;
-        if (menu.dailyRewardsPanel!.ActiveInHierarchy)
-        {
-            ClickButton(menu.dailyRewardsPanel, "CloseButton");
-        }
-
+        CloseDailyRewardsIfOpen(menu);
         ClickButton(menu.homePanel!, "PlayButton");
         Assert.True(menu.worldPanel!.ActiveInHierarchy);
         fixture.Click(menu.worldUI[0].button!);
@@ -74,40 +81,87 @@ public sealed class WholeGameTests : IDisposable
         Assert.Equal("Easy", win["Current_Level_Mode"]);
         Assert.Equal(StaticVariables.Coins - startCoins, Convert.ToInt32(win[AnalyticsService.ParameterCurrency], System.Globalization.CultureInfo.InvariantCulture));
         Assert.NotEmpty(fixture.Game.Events("Btn_HomePanel_PlayButton"));
+
+        // The first day played is counted once, when the menu first opened, though the menu opened twice.
+        Assert.Single(fixture.Game.Events("TotalDays_1"));
+        Assert.Equal(1, Engine.Storage.PlayerPrefs.GetInt(PlayerLoginTimer.dailyDateCount, 0));
+        // Every interstitial the player saw was one the placement policy let through (each reports its show).
+        var shows = fixture.Game.Progression("ad").Count(r => (string)r.Parameters["action"] == nameof(AdAction.Show) && (string)r.Parameters["adType"] == nameof(AdKind.Interstitial));
+        Assert.Equal(adverts.Seen.Count(o => o.Kind == AdOverlayKind.Interstitial), shows);
         var pages = fixture.Game.Sink.Records.Where(r => r.Kind == "design").Select(r => r.Name).ToList();
         Assert.Contains("Home_Page_Opened", pages);
         Assert.Contains("Worlds_Page_Opened", pages);
         Assert.Contains("Levels_Page_Opened", pages);
     }
 
+    [Fact]
+    public void Offline_StartUpToTheMenu_ShowsNoAdvertAndTheNoInternetPanelUntilARetryFindsTheConnection()
+    {
+        fixture.Game.Online = false;
+        fixture.Host.LoadScene(StartupScene.Name);
+        RunUntil(() => MenuUI.instance.IsAlive() && MenuUI.instance!.homePanel!.ActiveInHierarchy, 5f, "the menu's home page");
+        var guard = CheckInternet.instance!;
+        RunUntil(() => guard.noInternetPanel!.ActiveInHierarchy, 2.1f, "the no-internet panel");
+        Assert.Equal(0f, Time.TimeScale);
+
+        ClickButton(guard.noInternetPanel!, "RetryButton");
+        fixture.Host.RunSeconds(3f);
+        Assert.True(guard.noInternetPanel!.ActiveInHierarchy);
+        Assert.Empty(adverts.Seen);
+
+        fixture.Game.Online = true;
+        ClickButton(guard.noInternetPanel, "RetryButton");
+        Assert.False(guard.noInternetPanel.ActiveInHierarchy);
+        Assert.Equal(1f, Time.TimeScale);
+        CloseDailyRewardsIfOpen(MenuUI.instance!);
+        ClickButton(MenuUI.instance!.homePanel!, "PlayButton");
+        Assert.True(MenuUI.instance.worldPanel!.ActiveInHierarchy);
+    }
+
     /// <summary>
-    /// The riding: full throttle on the course until the finish line is crossed. The tutorial's opening prompt that
-    /// freezes the ride is answered with the on-screen gas button, later prompts are tapped away on their background.
+    /// The riding: the recorded input track of the level and mode being played, one physics step per frame, as the
+    /// level tool replays it. A tutorial prompt that freezes the ride is answered on screen: the opening one with the
+    /// gas button, the later ones by tapping their background.
     /// </summary>
     private void RideToTheFinish()
     {
-        fixture.Host.Input.Press(Key.UpArrow);
-        RunUntil(
-            () =>
+        var track = InputTrack.Load(Path.Combine(Resources.ContentRoot, "levels", "tracks", InputTrack.FileName(StaticVariables.SelectedLevelIndex + 1, StaticVariables.gameMode)));
+        var step = 0;
+        while (!(EndPoint.instance.IsAlive() && EndPoint.instance!.finished))
+        {
+            Assert.True(step < track.Steps.Count + 500, $"the replay of {track} did not reach the finish");
+            var input = track[step];
+            var ui = GameUI.instance!;
+            if (Time.TimeScale == 0f && ui.tutorialBg is { } prompt)
             {
-                var ui = GameUI.instance!;
-                if (Time.TimeScale == 0f && ui.tutorialBg is { } prompt)
-                {
-                    // The opening prompt asks for the gas button; the later ones are tapped away.
-                    Component? tap = ui.templooptutorialstate == 0 && ui.ThrottleButton.Length > 0
-                        ? ui.ThrottleButton[0].GetComponent<RectTransform>()
-                        : prompt.ActiveInHierarchy ? prompt.GetComponent<Button>() : null;
-                    if (tap is not null)
-                    {
-                        fixture.Click(tap);
-                    }
-                }
+                Component? tap = ui.templooptutorialstate == 0 && ui.ThrottleButton.Length > 0
+                    ? ui.ThrottleButton[0].GetComponent<RectTransform>()
+                    : prompt.ActiveInHierarchy ? prompt.GetComponent<Button>() : null;
+                Assert.NotNull(tap);
+                TrackPlayer.Apply(fixture.Host.Input, input);
+                fixture.Host.Input.MovePointer(GameUiFixture.CenterOf(tap));
+                fixture.Host.Input.PressPointer();
+                fixture.Host.RunFrame(RideSimulation.Step);
+                fixture.Host.Input.ReleasePointer();
+                fixture.Host.RunFrame(RideSimulation.Step);
+                continue;
+            }
 
-                return EndPoint.instance.IsAlive() && EndPoint.instance!.finished;
-            },
-            60f,
-            "the finish line");
+            TrackPlayer.Apply(fixture.Host.Input, input);
+            fixture.Host.RunFrame(RideSimulation.Step);
+            step++;
+        }
+
         fixture.Host.Input.ReleaseAll();
+    }
+
+    /// <summary>A fresh profile's first menu opens the daily rewards over the home page.</summary>
+    private void CloseDailyRewardsIfOpen(MenuUI menu)
+    {
+        if (menu.dailyRewardsPanel!.ActiveInHierarchy)
+        {
+            ClickButton(menu.dailyRewardsPanel, "CloseButton");
+        }
     }
 
     private void ClickButton(GameObject page, string name)
@@ -160,5 +214,25 @@ public sealed class WholeGameTests : IDisposable
         }
 
         Assert.Fail($"{what} did not come within {seconds} s; scene {SceneManager.ActiveScene.Name}, time scale {Time.TimeScale}, bike {GameManager.instance?.moto?.Transform.Position}, died {GameManager.instance?.moto?.died}, panel {GameUI.instance?.currentPanel?.Name}, ads {string.Join(",", GameServices.Current.Ads.Overlays.Where(o => o.Visible).Select(o => o.Kind))}");
+    }
+
+    /// <summary>Every advert overlay that was on show at the end of any frame.</summary>
+    private sealed class AdvertWatch : EngineSystem
+    {
+        public HashSet<AdOverlay> Seen { get; } = new(ReferenceEqualityComparer.Instance);
+
+        protected override void FrameEnded()
+        {
+            if (GameServices.Current is { } services)
+            {
+                foreach (var overlay in services.Ads.Overlays)
+                {
+                    if (overlay.Visible)
+                    {
+                        Seen.Add(overlay);
+                    }
+                }
+            }
+        }
     }
 }

@@ -82,7 +82,9 @@ public sealed class GarageTests : IDisposable
         Assert.Equal(11240, StaticVariables.currentCoins);
         Assert.Equal(1, StaticVariables.SelectedBikeIndex);
         Assert.True(StaticVariables.IsUnlockedItem("Bike", 1));
-        Assert.True(bikes.confetti is null || bikes.confetti.ActiveSelf);
+        Assert.True(bikes.confetti!.ActiveSelf);
+        Assert.True(bikes.smoke!.GameObject.ActiveSelf && bikes.smoke.IsPlaying);
+        Assert.Equal(GarageSetBuilder.SmokeColors[1], bikes.smoke.StartColor);
         Assert.Same(bikes.woohooFemale, bikes.wooHoo!.Clip);
         Assert.True(bikes.wooHoo.IsPlaying);
         Assert.Equal("selected", bikes.bikeUI.selectButtonText!.Text);
@@ -110,6 +112,41 @@ public sealed class GarageTests : IDisposable
         Assert.All(CharacterSelection.FreeRiders, i => Assert.True(StaticVariables.IsUnlockedItem("Character", i)));
         Assert.False(StaticVariables.IsUnlockedItem("Character", 1));
         Assert.Equal(MenuUI.CharacterCameraPosition, menu.cam?.Position ?? MenuUI.CharacterCameraPosition);
+    }
+
+    [Fact]
+    public void CreateBike_InTheGarageSet_DropsOntoTheTurntableAndSleepsWithoutBlowingUp()
+    {
+        using var log = Log.Capture();
+        menu.UIBike(0);
+        context.Host.RunSeconds(2.5f);
+
+        var copy = bikes.bike!;
+        var bodies = new List<Engine.Physics.Rigidbody>();
+        copy.GetComponentsInChildren(bodies);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.All(bodies, b => Assert.True(b.IsSleeping, b.GameObject.Name + " is still awake"));
+        Assert.True(copy.Transform.Position.Y < GarageSetBuilder.BikeSpawn.Y, "the bike did not drop");
+        var wheels = copy.GetComponentsInChildren<ThrottleRidge.Game.Bike.MotoXWheel>();
+        Assert.All(wheels, w => Assert.InRange(w.Transform.Position.Y, GarageSetBuilder.DeckHeight, GarageSetBuilder.DeckHeight + 0.6f));
+    }
+
+    [Fact]
+    public void CreateCharacter_NewCopy_StaysUnseenForATenthOfASecond()
+    {
+        menu.UICharacter(0);
+        context.Host.RunFrames(2);
+        Assert.Empty(Visible(riders.character!));
+
+        context.Host.RunSeconds(0.15f);
+        Assert.NotEmpty(Visible(riders.character!));
+    }
+
+    private static List<Engine.Rendering.MeshRenderer> Visible(GameObject copy)
+    {
+        var renderers = new List<Engine.Rendering.MeshRenderer>();
+        copy.GetComponentsInChildren(renderers);
+        return [.. renderers.Where(r => r.Enabled)];
     }
 
     [Fact]

@@ -48,6 +48,45 @@ public sealed class DailyRewardsTests : IDisposable
     }
 
     [Fact]
+    public void DoubleRewardButton_WhileTheCountdownRunsAfterAClaim_ShowsUntilPressedAndGoesWhenTheNextRewardComes()
+    {
+        context.Host.RunFrame();
+        Assert.False(rewards.doubleRewardButton!.ActiveSelf);
+
+        rewards.ClaimReward();
+        context.Host.RunSeconds(5f);
+        Assert.True(rewards.doubleRewardButton.ActiveSelf);
+
+        rewards.doubleRewardButton.GetComponent<Button>()!.OnClick.Invoke();
+        context.Host.RunFrame();
+        Assert.False(rewards.doubleRewardButton.ActiveSelf);
+
+        clock.Advance(TimeSpan.FromDays(1));
+        context.Host.RunFrame();
+        Assert.False(rewards.doubleRewardButton.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(4, "character", true)]
+    [InlineData(4, "coins", false)]
+    [InlineData(8, "bike", true)]
+    [InlineData(5, "character", false)]
+    public void PrizeButton_AfterThePrizeClaim_ShowsAndSelectsThePrize(int tempDay, string paid, bool shown)
+    {
+        PlayerPrefs.SetInt(DailyRewards.tempDay, tempDay);
+        PlayerPrefs.SetString(tempDay == 8 ? DailyRewards.day7Reward : DailyRewards.day3Reward, paid);
+        PlayerPrefs.SetString(DailyRewards.LastRewardTimeKey, clock.GetLocalNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+
+        context.Host.RunFrame();
+        Assert.Equal(shown, rewards.prizeButton!.ActiveSelf);
+        if (shown)
+        {
+            rewards.prizeButton.GetComponent<Button>()!.OnClick.Invoke();
+            Assert.Equal(1, tempDay == 8 ? StaticVariables.SelectedBikeIndex : StaticVariables.SelectedCharacterIndex);
+        }
+    }
+
+    [Fact]
     public void CoinAnimation_AfterAClaim_FliesTenCoinsThenRemovesThem()
     {
         rewards.ClaimReward();

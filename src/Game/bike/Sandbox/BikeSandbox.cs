@@ -8,7 +8,7 @@ namespace ThrottleRidge.Game.Bike.Sandbox;
 /// <summary>
 /// The "bike-sandbox" scene: the starter bike and rider on a test course (flat run, slope with a drop, kicker, camera
 /// area, camera switch, kill pit, wall) under a sunny sky, followed by the bike's camera and driven from the keyboard.
-/// R restarts, C toggles the far view, B and V switch to the next bike or rider.
+/// R restarts, C toggles the far view, B and V switch to the next bike or rider, F dances, tab plays the stunt.
 /// </summary>
 public static class BikeSandbox
 {

@@ -15,6 +15,9 @@ public sealed class SandboxDirector : Behaviour
     public const Key NextBikeKey = Key.B;
     public const Key NextRiderKey = Key.V;
 
+    /// <summary>Stands the rider beside the bike and plays the finish dance (R rides again).</summary>
+    public const Key DanceKey = Key.F;
+
     /// <summary>The garage's bike and rider the next spawn uses (0-based).</summary>
     public int bikeIndex;
 
@@ -63,6 +66,10 @@ public sealed class SandboxDirector : Behaviour
             riderIndex = (riderIndex + 1) % RiderModels.Count;
             Restart();
         }
+        else if (Input.GetKeyDown(DanceKey))
+        {
+            Dance();
+        }
         else if (Input.GetKeyDown(CameraKey) && bike.IsAlive() && !bike.died)
         {
             MotoX.camMode = MotoX.camMode == CamMode.dynamic ? CamMode.far : CamMode.dynamic;
@@ -96,6 +103,21 @@ public sealed class SandboxDirector : Behaviour
         rider = RiderModels.Build(riderIndex, position + setup.RiderOffset).GameObject;
         bike = BikeModels.Build(bikeIndex, position);
         cameraSwitch = BikeSandbox.AddCameraSwitch();
+    }
+
+    /// <summary>As at a finish: the pose control off and the rider on the ground a step beside the bike, dancing.</summary>
+    private void Dance()
+    {
+        var character = rider.IsAlive() ? rider!.GetComponent<MotoXCharacter>() : null;
+        if (!character.IsAlive() || !character.animator.IsAlive() || !character.animator.Enabled || !bike.IsAlive())
+        {
+            return;
+        }
+
+        character.ikEnabled = false;
+        var setup = BikeModels.Setup(bikeIndex);
+        rider!.Transform.Position = bike!.Transform.Position + new Vector3(1.2f, -BikeTemplateBuilder.RideHeight(setup), 0.3f);
+        character.animator.Play(BikeClips.DanceState);
     }
 
     private void Despawn()

@@ -102,4 +102,19 @@ public sealed class BikeSandboxTests : IDisposable
         Assert.Equal(riderName, bike.character!.Name);
         Assert.Single(SceneQuery.FindObjectsByType<MotoX>());
     }
+
+    [Fact]
+    public void DanceKey_Pressed_StandsTheRiderBesideTheBikeDancing()
+    {
+        host.RunFrames(5);
+        host.Input.Press(SandboxDirector.DanceKey);
+        host.RunFrame();
+        host.Input.Release(SandboxDirector.DanceKey);
+        host.RunFrames(10);
+
+        var rider = Director.Bike!.character!;
+        Assert.False(rider.ikEnabled);
+        Assert.True(rider.animator!.GetCurrentStateInfo().IsName(BikeClips.DanceState));
+        Assert.InRange(rider.Transform.Position.Y, -0.05f, 0.05f);
+    }
 }

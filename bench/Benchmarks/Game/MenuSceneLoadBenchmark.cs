@@ -1,0 +1,85 @@
+using BenchmarkDotNet.Attributes;
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Engine.Rendering;
+using ThrottleRidge.Engine.Storage;
+using ThrottleRidge.Engine.Testing;
+using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game;
+
+namespace ThrottleRidge.Benchmarks.Game;
+
+/// <summary>
+/// Loading the menu scene on a fresh profile, headless and offline: from the asynchronous load of "Menu" to the end
+/// of the first frame in which the menu takes input (its home page, garage set and copies built). This is the part of
+/// the start-up that follows the start-up scene's 2 s hold. Each invocation is a fresh engine and an empty profile;
+/// the sound bank is built beforehand, as the start-up scene does while its bar is up.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[MinColumn]
+[MaxColumn]
+[SimpleJob(warmupCount: 3, iterationCount: 20, invocationCount: 1)]
+public class MenuSceneLoadBenchmark
+{
+    private HeadlessHost? host;
+    private PreferenceStore? store;
+    private bool opened;
+    private string contentRoot = string.Empty;
+
+    [GlobalSetup]
+    public void Prepare()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null && contentRoot.Length == 0; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            contentRoot = File.Exists(Path.Combine(candidate, "settings.json")) ? candidate : string.Empty;
+        }
+
+        SoundManager.Bank.BuildAll();
+        Device.Reachability = () => false;
+        MenuUI.Opened += () => opened = true;
+    }
+
+    [IterationSetup]
+    public void Build()
+    {
+        host = new HeadlessHost();
+        Resources.ContentRoot = contentRoot;
+        PhysicsSystem.Install(host.Context);
+        host.AddSystem(new UiSystem());
+        host.AddSystem(new RenderSystem(new NullRenderBackend()));
+        store = PreferenceStore.OpenInMemory();
+        PlayerPrefs.Use(store);
+        MenuSideScenes.Register();
+        opened = false;
+        host.RunFrame();
+    }
+
+    [IterationCleanup]
+    public void TearDown()
+    {
+        host?.Dispose();
+        host = null;
+        PlayerPrefs.Use(null);
+        store?.Dispose();
+        SceneControllers.Clear();
+    }
+
+    [Benchmark(Description = "load the menu scene to its first interactive frame")]
+    public int LoadToInteractiveMenu()
+    {
+        SceneManager.LoadSceneAsync(StaticVariables.menuSceneName);
+        var frames = 0;
+        while (!opened)
+        {
+            host!.RunFrame();
+            if (++frames > 600)
+            {
+                throw new InvalidOperationException("the menu did not start within 600 frames");
+            }
+        }
+
+        return frames;
+    }
+}
