@@ -14,6 +14,12 @@ public static class BikeTemplateBuilder
 {
     public const int FrameLayer = 9;
 
+    /// <summary>
+    /// Closest follow distance in metres (the wide view is this plus 7). Far enough at rest that the rider sees the
+    /// next obstacle ahead of the bike, not just the bike.
+    /// </summary>
+    public const float FollowCameraMinDistance = 6f;
+
     /// <summary>Plane lock of the riding bodies: they move in y and z and turn about x only.</summary>
     public const RigidbodyConstraints RidingPlane =
         RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
@@ -64,6 +70,7 @@ public static class BikeTemplateBuilder
         joint.ConnectedBody = riderBody;
 
         var motoX = root.AddComponent<MotoX>();
+        motoX.camMinDistance = FollowCameraMinDistance;
         motoX.riderTransform = riderBody.Transform;
         motoX.engineSound = EngineSound(root);
         var controller = root.AddComponent<MotoXController>();
