@@ -64,6 +64,11 @@ internal static class Program
                 return RunHeadless(options);
             }
 
+            if (options.BenchLevelSeconds is { } levelSeconds)
+            {
+                return RunLevelBenchmark(levelSeconds, options);
+            }
+
             return options.BenchRenderSeconds is { } seconds ? RunRenderBenchmark(seconds, options) : RunWindow(options);
         }
         catch (WindowUnavailableException e)
@@ -190,6 +195,33 @@ internal static class Program
         QualitySettings.VSync = false;
         using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, Resizable = false });
         var result = RenderBenchmark.Run(host, seconds);
+        Console.Out.WriteLine(result.Summary);
+        return 0;
+    }
+
+    /// <summary>The game scene on the level from --level (and --mode), the bike standing at the start, uncapped.</summary>
+    private static int RunLevelBenchmark(double seconds, CommandLineOptions options)
+    {
+        if (options.Get("level") is not { } level)
+        {
+            Log.Error("--bench-level needs --level N");
+            return 2;
+        }
+
+        QualitySettings.TargetFrameRate = 0;
+        QualitySettings.VSync = false;
+        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, Resizable = false }, AddGameSystems);
+        using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
+        host.AddLayer(interfaceLayer);
+        host.Overlay.Visible = options.Overlay;
+        RegisterScenes();
+        if (!LoadScene(options))
+        {
+            return 2;
+        }
+
+        var mode = options.Get("mode") ?? "easy";
+        var result = RenderBenchmark.Measure(host, $"level benchmark (level {level} {mode})", seconds);
         Console.Out.WriteLine(result.Summary);
         return 0;
     }

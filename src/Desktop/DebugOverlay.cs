@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ThrottleRidge.Desktop.Rendering;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
 
@@ -17,15 +18,15 @@ public sealed class DebugOverlay : IScreenLayer
     private readonly FrameProfiler profiler;
     private readonly RenderSystem renderSystem;
     private readonly TextRenderer text;
-    private readonly Func<int> drawCalls;
+    private readonly RaylibRenderer renderer;
     private double smoothedFrameMs = 16.7;
 
-    public DebugOverlay(FrameProfiler profiler, RenderSystem renderSystem, TextRenderer text, Func<int> drawCalls)
+    public DebugOverlay(FrameProfiler profiler, RenderSystem renderSystem, TextRenderer text, RaylibRenderer renderer)
     {
         this.profiler = profiler;
         this.renderSystem = renderSystem;
         this.text = text;
-        this.drawCalls = drawCalls;
+        this.renderer = renderer;
     }
 
     public int Order => int.MaxValue;
@@ -41,6 +42,12 @@ public sealed class DebugOverlay : IScreenLayer
     /// <summary>Milliseconds the 2D layers took last frame, set by the host.</summary>
     public double LayersMs { get; set; }
 
+    /// <summary>
+    /// Milliseconds the last frame's present took, set by the host. A software rasteriser draws the queued work
+    /// when the frame is presented, so most of the pixel cost of the 3D scene and the 2D layers lands here.
+    /// </summary>
+    public double PresentMs { get; set; }
+
     public void Draw(int screenWidth, int screenHeight)
     {
         smoothedFrameMs += (FrameMs - smoothedFrameMs) * 0.1;
@@ -50,7 +57,7 @@ public sealed class DebugOverlay : IScreenLayer
         }
 
         var list = renderSystem.List;
-        var lines = BodyCount is null ? 9 : 10;
+        var lines = BodyCount is null ? 10 : 11;
         Raylib.DrawRectangle(8, 8, 360, (int)((lines * LineStep) + 16), new Raylib_cs.Color(0, 0, 0, 150));
         var y = 16f;
         var white = new Raylib_cs.Color(235, 240, 245, 255);
@@ -60,9 +67,10 @@ public sealed class DebugOverlay : IScreenLayer
         Next(ref y, text.Begin().Append("scripts ").Append(profiler.ScriptsMs, "0.00").Append(" ms"), white);
         Next(ref y, text.Begin().Append("animate + late ").Append(profiler.AnimateMs, "0.00").Append(" ms"), white);
         Next(ref y, text.Begin().Append("render ").Append(profiler.RenderMs, "0.00").Append(" ms  (list ").Append(renderSystem.BuildMilliseconds, "0.00").Append(" ms)"), white);
-        Next(ref y, text.Begin().Append("2D layers ").Append(LayersMs, "0.00").Append(" ms"), white);
+        Next(ref y, text.Begin().Append("2D layers ").Append(LayersMs, "0.00").Append(" ms  present ").Append(PresentMs, "0.00").Append(" ms"), white);
         Next(ref y, text.Begin().Append("meshes ").Append(list.ItemCount).Append(" drawn  ").Append(list.CulledCount).Append(" culled"), white);
-        Next(ref y, text.Begin().Append("draw calls ").Append(drawCalls()).Append("  particles ").Append(list.ParticleCount), white);
+        Next(ref y, text.Begin().Append("draw calls ").Append(renderer.DrawCalls).Append(" (shadow ").Append(renderer.ShadowDrawCalls).Append(")  particles ").Append(list.ParticleCount), white);
+        Next(ref y, text.Begin().Append("triangles ").Append(renderer.Triangles).Append("  shadow ").Append(renderer.ShadowTriangles), white);
         if (BodyCount is { } bodies)
         {
             Next(ref y, text.Begin().Append("bodies ").Append(bodies()), white);

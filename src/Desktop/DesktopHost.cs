@@ -54,7 +54,7 @@ public sealed class DesktopHost : IDisposable
         RenderSystem = Context.AddSystem(new RenderSystem(Renderer));
         Context.AddSystem(profiler.Closing);
         Text = new TextRenderer();
-        Overlay = new DebugOverlay(profiler, RenderSystem, Text, () => Renderer.DrawCalls);
+        Overlay = new DebugOverlay(profiler, RenderSystem, Text, Renderer);
         Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -123,7 +123,9 @@ public sealed class DesktopHost : IDisposable
             Screenshot.Save(screenshotPath);
         }
 
+        var presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        Overlay.PresentMs = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
         Overlay.FrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

@@ -23,6 +23,8 @@ public sealed class CommandLineOptions
           --frames N            run N frames, then exit
           --screenshot FILE     draw the frames, save a PNG of the window to FILE, exit
           --bench-render SECS   draw the render benchmark for SECS seconds uncapped and print frame times
+          --bench-level SECS    with --level N (and --mode M): stand at the level's start for SECS seconds
+                                uncapped and print frame times and what was drawn
           --profile DIR         keep the player's profile (profile.db) in DIR
           --help                show this help
 
@@ -30,7 +32,7 @@ public sealed class CommandLineOptions
         """;
 
     private static readonly HashSet<string> Flags = ["headless", "fullscreen", "help", "overlay"];
-    private static readonly HashSet<string> Valued = ["frames", "screenshot", "scene", "quality", "bench-render"];
+    private static readonly HashSet<string> Valued = ["frames", "screenshot", "scene", "quality", "bench-render", "bench-level"];
 
     public bool Headless { get; private set; }
 
@@ -53,6 +55,9 @@ public sealed class CommandLineOptions
 
     /// <summary>Seconds of render benchmark, or null when not asked.</summary>
     public double? BenchRenderSeconds { get; private set; }
+
+    /// <summary>Seconds of level benchmark (the level comes from --level), or null when not asked.</summary>
+    public double? BenchLevelSeconds { get; private set; }
 
     /// <summary>Options this parser does not know, by name without the dashes.</summary>
     public IReadOnlyDictionary<string, string> Extra => extra;
@@ -133,6 +138,17 @@ public sealed class CommandLineOptions
         return options;
     }
 
+    private double? Seconds(string name, string value)
+    {
+        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && double.IsFinite(seconds))
+        {
+            return seconds;
+        }
+
+        errors.Add($"--{name} needs a number of seconds above 0, got '{value}'");
+        return null;
+    }
+
     /// <summary>A kept option's value, or null.</summary>
     public string? Get(string name) => extra.TryGetValue(name, out var value) ? value : null;
 
@@ -171,15 +187,10 @@ public sealed class CommandLineOptions
 
                 break;
             case "bench-render":
-                if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && double.IsFinite(seconds))
-                {
-                    BenchRenderSeconds = seconds;
-                }
-                else
-                {
-                    errors.Add($"--bench-render needs a number of seconds above 0, got '{value}'");
-                }
-
+                BenchRenderSeconds = Seconds(name, value);
+                break;
+            case "bench-level":
+                BenchLevelSeconds = Seconds(name, value);
                 break;
             case "quality":
                 var level = QualitySettings.IndexOf(value);

@@ -58,22 +58,52 @@ public sealed unsafe partial class RaylibRenderer
         // Without the mirror our outward faces are GL front faces; drawing only the far sides keeps lit faces free of acne.
         Rlgl.SetCullFace(CullFaceFront);
         batch.Draw(depthMaterial);
-        DrawCalls += batch.Count > 0 ? 1 : 0;
+        ShadowDrawCalls += batch.Count > 0 ? 1 : 0;
+        ShadowTriangles += batch.Count / 3;
         var items = list.Items;
         for (var i = 0; i < items.Length; i++)
         {
-            ref readonly var item = ref items[i];
-            if (!batched[i] && item.CastShadows && !item.Material.Unlit && meshes.TryGet(item.Mesh, out var gpu))
+            if (!batched[i])
             {
-                DrawMeshCulled(gpu, depthMaterial, item.World);
-                DrawCalls++;
+                DrawCaster(items[i], lightView);
             }
+        }
+
+        foreach (ref readonly var item in list.ShadowOnlyItems)
+        {
+            DrawCaster(item, lightView);
         }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullFaceBack);
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
+        DrawCalls += ShadowDrawCalls;
+    }
+
+    /// <summary>Draws one caster into the shadow map unless its bounding sphere lies outside the light's box.</summary>
+    private void DrawCaster(in RenderItem item, Matrix4x4 lightView)
+    {
+        if (!item.CastShadows || item.Material.Unlit || !InShadowBox(item.WorldBounds, lightView) || !meshes.TryGet(item.Mesh, out var gpu))
+        {
+            return;
+        }
+
+        DrawMeshCulled(gpu, depthMaterial, item.World);
+        ShadowDrawCalls++;
+        ShadowTriangles += item.Mesh.Indices.Length / 3;
+    }
+
+    /// <summary>
+    /// Whether a box can darken the shadowed region: the light's projection is orthographic along its direction,
+    /// so anything beside the region (seen from the sun) or beyond its depth range casts nothing into it.
+    /// </summary>
+    internal static bool InShadowBox(Bounds bounds, Matrix4x4 lightView)
+    {
+        var center = Vector3.Transform(bounds.Center, lightView);
+        var radius = bounds.Extents.Length();
+        return MathF.Abs(center.X) - radius <= ShadowHalfExtent && MathF.Abs(center.Y) - radius <= ShadowHalfExtent
+            && -center.Z + radius >= 1f && -center.Z - radius <= ShadowDepthRange;
     }
 
     private void EnsureShadowMap(int resolution)

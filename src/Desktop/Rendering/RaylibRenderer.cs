@@ -48,6 +48,14 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Draw calls of the last frame (meshes in both passes), for the debug overlay.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Of <see cref="DrawCalls"/>, those of the shadow pass.</summary>
+    public int ShadowDrawCalls { get; private set; }
+
+    /// <summary>Triangles sent to the main pass and to the shadow pass last frame.</summary>
+    public int Triangles { get; private set; }
+
+    public int ShadowTriangles { get; private set; }
+
     public int MeshesCached => meshes.Count;
 
     /// <summary>Triangle corners gathered into the dynamic batch last frame.</summary>
@@ -58,6 +66,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     public void Draw(RenderList list)
     {
         DrawCalls = 0;
+        ShadowDrawCalls = 0;
+        Triangles = 0;
+        ShadowTriangles = 0;
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         if (!list.HasCamera)
@@ -168,6 +179,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
             lit.Set(l.ShadowsOn, shadows ? 1 : 0);
             batch.Draw(material);
             DrawCalls++;
+            Triangles += batch.Count / 3;
         }
 
         for (var i = 0; i < items.Length; i++)
@@ -186,6 +198,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
             lit.Set(l.ShadowsOn, shadows && item.ReceiveShadows ? 1 : 0);
             DrawMeshCulled(gpu, material, item.World);
             DrawCalls++;
+            Triangles += item.Mesh.Indices.Length / 3;
         }
 
         material.Maps[0].Texture = defaultTexture;

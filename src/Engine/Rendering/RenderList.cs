@@ -48,7 +48,15 @@ public readonly record struct DirectionalLight(Vector3 Direction, Color Color, b
 /// </summary>
 public sealed class RenderList
 {
+    /// <summary>
+    /// Metres from the camera within which a renderer outside the view still casts its shadow into the frame
+    /// (a tree just off screen whose shadow falls across the track); beyond it, out of sight is out of the shadow
+    /// pass. Covers the renderer's shadowed region (84 m square centred 28 m ahead) with room for long shadows.
+    /// </summary>
+    public const float ShadowCasterReach = 100f;
+
     private readonly List<RenderItem> items = [];
+    private readonly List<RenderItem> shadowOnlyItems = [];
     private readonly List<ParticleSystem> particleSystems = [];
 
     public bool HasCamera { get; internal set; }
@@ -63,9 +71,22 @@ public sealed class RenderList
 
     public QualityLevel Quality { get; internal set; } = QualitySettings.Current;
 
+    /// <summary>
+    /// Renderers in view, opaque ones nearest first (so the depth test spares the pixels behind them), then
+    /// translucent ones farthest first.
+    /// </summary>
     public ReadOnlySpan<RenderItem> Items => CollectionsMarshal.AsSpan(items);
 
+    /// <summary>
+    /// Shadow casters out of view but within <see cref="ShadowCasterReach"/> of the camera, when the quality
+    /// level has shadows: drawn into the shadow map only.
+    /// </summary>
+    public ReadOnlySpan<RenderItem> ShadowOnlyItems => CollectionsMarshal.AsSpan(shadowOnlyItems);
+
     public int ItemCount => items.Count;
+
+    /// <summary>Triangles of the visible renderers' meshes, for the debug overlay.</summary>
+    public int TriangleCount { get; internal set; }
 
     /// <summary>Renderers left out this frame because they were outside the view or beyond the draw distance.</summary>
     public int CulledCount { get; internal set; }
@@ -85,15 +106,19 @@ public sealed class RenderList
 
     internal List<RenderItem> ItemList => items;
 
+    internal List<RenderItem> ShadowOnlyItemList => shadowOnlyItems;
+
     internal List<ParticleSystem> ParticleSystemList => particleSystems;
 
     internal void Clear()
     {
         items.Clear();
+        shadowOnlyItems.Clear();
         particleSystems.Clear();
         HasCamera = false;
         HasLight = false;
         CulledCount = 0;
+        TriangleCount = 0;
         ParticleCount = 0;
     }
 }

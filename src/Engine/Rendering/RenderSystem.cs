@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace ThrottleRidge.Engine.Rendering;
 
@@ -85,6 +87,7 @@ public sealed class RenderSystem : EngineSystem
         }
 
         var items = list.ItemList;
+        var castsNearby = list.Quality.Shadows && list.HasLight && list.Light.Shadows;
         var renderers = registry.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -102,13 +105,27 @@ public sealed class RenderSystem : EngineSystem
             }
 
             var bounds = mesh.Bounds.Transformed(world);
+            var item = new RenderItem(mesh, renderer.SharedMaterial ?? DefaultMaterial, world, bounds, renderer.CastShadows, renderer.ReceiveShadows);
             if (list.HasCamera && !list.Camera.MaySee(bounds.Center, bounds.Extents.Length()))
             {
                 list.CulledCount++;
+                if (castsNearby && item.CastShadows
+                    && Vector3.Distance(bounds.Center, list.Camera.Position) - bounds.Extents.Length() <= RenderList.ShadowCasterReach)
+                {
+                    list.ShadowOnlyItemList.Add(item);
+                }
+
                 continue;
             }
 
-            items.Add(new RenderItem(mesh, renderer.SharedMaterial ?? DefaultMaterial, world, bounds, renderer.CastShadows, renderer.ReceiveShadows));
+            items.Add(item);
+            list.TriangleCount += mesh.Indices.Length / 3;
+        }
+
+        if (list.HasCamera)
+        {
+            DrawOrder.Eye = list.Camera.Position;
+            CollectionsMarshal.AsSpan(items).Sort(DrawOrderComparison);
         }
     }
 
@@ -138,5 +155,37 @@ public sealed class RenderSystem : EngineSystem
         return inverseCurrent * Matrix4x4.CreateFromQuaternion(blendedRotation) * Matrix4x4.CreateTranslation(blendedPosition);
     }
 
+    private static readonly NearFirst DrawOrder = new();
+
+    // Cached so that sorting allocates nothing (an IComparer would be wrapped in a new delegate each time).
+    private static readonly Comparison<RenderItem> DrawOrderComparison = DrawOrder.Compare;
+
     private static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f), "Default");
+
+    /// <summary>Opaque items nearest first, then translucent ones farthest first (distance from the eye to the box).</summary>
+    private sealed class NearFirst
+    {
+        public Vector3 Eye;
+
+        public int Compare(RenderItem a, RenderItem b)
+        {
+            var translucentA = a.Material.Color.A < 1f;
+            var translucentB = b.Material.Color.A < 1f;
+            if (translucentA != translucentB)
+            {
+                return translucentA ? 1 : -1;
+            }
+
+            var near = Distance(a.WorldBounds).CompareTo(Distance(b.WorldBounds));
+            if (near == 0)
+            {
+                // Several boxes around the eye tie at 0: a fixed tie-break keeps coplanar faces from swapping between frames.
+                return RuntimeHelpers.GetHashCode(a.Mesh).CompareTo(RuntimeHelpers.GetHashCode(b.Mesh));
+            }
+
+            return translucentA ? -near : near;
+        }
+
+        private float Distance(Bounds bounds) => Vector3.Distance(Eye, Vector3.Clamp(Eye, bounds.Min, bounds.Max));
+    }
 }

@@ -5,23 +5,36 @@ using ThrottleRidge.Engine.Rendering;
 namespace ThrottleRidge.Game.Level;
 
 /// <summary>
-/// Static scenery of a level written as a list of low-poly pieces: when the object wakes they are merged into one
-/// mesh (colours baked into the vertices) drawn by one renderer, so a level file stays small and each surface
-/// costs one draw call. Renderers only: the physics never sees these pieces.
+/// Static scenery of a level written as a list of low-poly pieces: when the object wakes they are merged into
+/// meshes (colours baked into the vertices) in slices along the course, one renderer each, so a level file stays
+/// small, each slice costs one draw call, and the slices the camera does not see are not drawn.
+/// Renderers only: the physics never sees these pieces.
 /// </summary>
 public sealed class LevelLooks : Behaviour
 {
+    /// <summary>Metres of course per slice, and the fewest triangles worth a draw call of their own.</summary>
+    private const float SliceLength = 40f;
+    private const int SliceMinTriangles = 1500;
+
+    /// <summary>The level's camera looks across the course from +x: pieces on that side are drawn first.</summary>
+    private static readonly Vector3 CameraSide = Vector3.UnitX;
+
+    private readonly List<MeshRenderer> renderers = [];
+
     public List<LevelShape> shapes = [];
 
     /// <summary>Drawn without light (sky pieces such as clouds).</summary>
     public bool unlit;
 
-    /// <summary>The renderer made on wake; null before, or when there are no pieces.</summary>
-    public MeshRenderer? Renderer { get; private set; }
+    /// <summary>The first renderer made on wake; null before, or when there are no pieces.</summary>
+    public MeshRenderer? Renderer => renderers.Count > 0 ? renderers[0] : null;
+
+    /// <summary>All renderers made on wake, one per slice, in increasing z.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
     protected override void Awake()
     {
-        if (Renderer is not null || shapes.Count == 0)
+        if (renderers.Count > 0 || shapes.Count == 0)
         {
             return;
         }
@@ -32,10 +45,15 @@ public sealed class LevelLooks : Behaviour
             parts[i] = Part(shapes[i]);
         }
 
-        Renderer = GameObject.AddComponent<MeshRenderer>();
-        Renderer.Mesh = MeshBuilder.Merge(parts, Name);
-        Renderer.SharedMaterial = new Material(Color.White, Name) { Unlit = unlit };
-        Renderer.CastShadows = !unlit;
+        var material = new Material(Color.White, Name) { Unlit = unlit };
+        foreach (var mesh in MeshBuilder.MergeInCells(parts, SliceLength, SliceMinTriangles, Name, CameraSide))
+        {
+            var renderer = GameObject.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.SharedMaterial = material;
+            renderer.CastShadows = !unlit;
+            renderers.Add(renderer);
+        }
     }
 
     /// <summary>Unit pieces shared by every level (the merge only reads them); each shape scales its own.</summary>

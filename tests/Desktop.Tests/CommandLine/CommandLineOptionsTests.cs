@@ -7,7 +7,7 @@ public sealed class CommandLineOptionsTests
     [Fact]
     public void Parse_KnownOptions_SetsThem()
     {
-        var options = CommandLineOptions.Parse(["--headless", "--frames", "12", "--scene", "Garage", "--quality", "HIGH", "--screenshot", "out/a.png", "--fullscreen", "--overlay", "--bench-render=2.5"]);
+        var options = CommandLineOptions.Parse(["--headless", "--frames", "12", "--scene", "Garage", "--quality", "HIGH", "--screenshot", "out/a.png", "--fullscreen", "--overlay", "--bench-render=2.5", "--bench-level", "4", "--level", "3"]);
 
         Assert.True(options.IsValid);
         Assert.True(options.Headless);
@@ -18,6 +18,8 @@ public sealed class CommandLineOptionsTests
         Assert.Equal(2, options.Quality);
         Assert.Equal("out/a.png", options.Screenshot);
         Assert.Equal(2.5, options.BenchRenderSeconds);
+        Assert.Equal(4, options.BenchLevelSeconds);
+        Assert.Equal("3", options.Get("level"));
         Assert.False(options.Help);
     }
 
@@ -61,6 +63,7 @@ public sealed class CommandLineOptionsTests
     [InlineData("needs a value", "--scene", "--headless")]
     [InlineData("must be low, medium or high", "--quality", "ultra")]
     [InlineData("seconds above 0", "--bench-render", "NaN")]
+    [InlineData("--bench-level needs a number of seconds above 0", "--bench-level", "0")]
     [InlineData("takes no value", "--headless=yes")]
     [InlineData("Unexpected argument 'stray'", "stray")]
     [InlineData("has no name", "--=3")]
@@ -85,7 +88,7 @@ public sealed class CommandLineOptionsTests
     [Fact]
     public void HelpText_ListsEveryKnownOption()
     {
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--scene", "--quality", "--fullscreen", "--overlay", "--help", "--bench-render" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--scene", "--quality", "--fullscreen", "--overlay", "--help", "--bench-render", "--bench-level" })
         {
             Assert.Contains(option, CommandLineOptions.HelpText, StringComparison.Ordinal);
         }

@@ -121,6 +121,55 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void Build_OpaqueNearestFirstThenTranslucentFarthestFirst()
+    {
+        // The camera sits at x = 20 looking along −x: smaller x is farther.
+        AddCamera("Camera");
+        AddCube("far", new Vector3(-30f, 0f, 0f));
+        AddCube("glass far", new Vector3(-20f, 0f, 0f)).SharedMaterial = new Material(new Color(1f, 1f, 1f, 0.5f), "glass far");
+        AddCube("near", new Vector3(10f, 0f, 0f));
+        AddCube("glass near", new Vector3(5f, 0f, 0f)).SharedMaterial = new Material(new Color(1f, 1f, 1f, 0.5f), "glass near");
+        AddCube("middle", Vector3.Zero);
+
+        host.RunFrame();
+
+        Assert.Equal(["near", "middle", "far", "glass far", "glass near"], List.Items.ToArray().Select(i => i.Material.Name));
+    }
+
+    [Fact]
+    public void Build_LongMeshAroundTheCamera_SortsByItsNearestPointNotItsCentre()
+    {
+        AddCamera("Camera");
+        AddCube("block", new Vector3(5f, 0f, 0f));
+        var ground = AddCube("ground", new Vector3(-200f, -1f, 0f));
+        ground.Mesh = MeshBuilder.Box(460f, 1f, 2f);
+
+        host.RunFrame();
+
+        Assert.Equal(["ground", "block"], List.Items.ToArray().Select(i => i.Material.Name));
+    }
+
+    [Theory]
+    [InlineData(1, true, true, new[] { "beside" })]
+    [InlineData(1, false, true, new string[0])]
+    [InlineData(1, true, false, new string[0])]
+    [InlineData(0, true, true, new string[0])]
+    public void Build_CasterOutOfViewButNear_IsKeptForTheShadowPassOnly(int quality, bool casts, bool sunShadows, string[] expected)
+    {
+        QualitySettings.SetQualityLevel(quality);
+        new GameObject("Sun").AddComponent<Light>().Shadows = sunShadows;
+        AddCamera("Camera");
+        AddCube("in view", Vector3.Zero);
+        AddCube("beside", new Vector3(0f, 0f, 60f)).CastShadows = casts;
+        AddCube("behind, beyond reach", new Vector3(20f + RenderList.ShadowCasterReach + 5f, 0f, 0f));
+
+        host.RunFrame();
+
+        Assert.Equal(["in view"], DrawnMaterials());
+        Assert.Equal(expected, List.ShadowOnlyItems.ToArray().Select(i => i.Material.Name));
+    }
+
+    [Fact]
     public void Build_TakesTheFirstLightWithIntensityAndTheAtmosphere()
     {
         var sun = new GameObject("Sun").AddComponent<Light>();
