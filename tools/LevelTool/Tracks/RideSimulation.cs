@@ -33,8 +33,6 @@ internal sealed class RideSimulation : IDisposable
 
     public RideSimulation(int level, GameMode mode, string? contentRoot = null, Action? buildCourse = null)
     {
-        Level = level;
-        Mode = mode;
         ResetRunStatics();
         Host = new HeadlessHost(Step);
         PhysicsSystem.Install(Host.Context);
@@ -63,22 +61,15 @@ internal sealed class RideSimulation : IDisposable
         // The scene's first frame starts the manager, which loads the level and spawns the bike; no controls yet.
         Host.RunFrame();
 
-        StartZ = StartPoint.instance.IsAlive() ? StartPoint.instance.Transform.Position.Z : 0f;
         FinishZ = EndPoint.instance.IsAlive() ? EndPoint.instance.Transform.Position.Z : float.NaN;
         var lowest = MathF.Min(StartPoint.instance.IsAlive() ? StartPoint.instance.Transform.Position.Y : 0f, EndPoint.instance.IsAlive() ? EndPoint.instance.Transform.Position.Y : 0f);
         FloorY = lowest - FellBelow;
     }
 
-    public int Level { get; }
-
-    public GameMode Mode { get; }
-
     public HeadlessHost Host { get; }
 
     /// <summary>Steps ridden so far with <see cref="Run"/>, after the scene's first frame.</summary>
     public int StepsRun { get; private set; }
-
-    public float StartZ { get; }
 
     /// <summary>Where the finish line stands along the course; NaN when the level has none.</summary>
     public float FinishZ { get; }
@@ -112,9 +103,6 @@ internal sealed class RideSimulation : IDisposable
             return MathF.Atan2(forward.Y, forward.Z) * Mathf.Rad2Deg;
         }
     }
-
-    /// <summary>How upright the frame stands: 1 upright, 0 on its side or nose down, −1 upside down.</summary>
-    public float Uprightness => Frame is { } body ? body.Rotation.Rotate(Vector3.UnitY).Y : 0f;
 
     public bool RearOnGround => Controller?.rearWheel is { } w && w.IsAlive() && w.inContact;
 
@@ -183,6 +171,10 @@ internal sealed class RideSimulation : IDisposable
         SceneControllers.Clear();
         StaticVariables.currentCoins = 0;
         StaticVariables.gameMode = GameMode.Easy;
+
+        // The seeds the game starts with: the engine note's timing and the crash's tumble draw from them.
+        MotoXEngineNote.Random = new Random(1977);
+        MotoXCharacterRagdoll.Random = new Random(20261223);
     }
 
     /// <summary>
