@@ -33,7 +33,7 @@ internal sealed class RideSimulation : IDisposable
 
     public RideSimulation(int level, GameMode mode, string? contentRoot = null, Action? buildCourse = null)
     {
-        ResetRunStatics();
+        GameRunState.Reset();
         Host = new HeadlessHost(Step);
         PhysicsSystem.Install(Host.Context);
         if (contentRoot is not null)
@@ -136,45 +136,7 @@ internal sealed class RideSimulation : IDisposable
         services.Dispose();
         PlayerPrefs.Use(null);
         store.Dispose();
-        ResetRunStatics();
-    }
-
-    /// <summary>The statics a run of the app starts with, so every simulation in this process starts alike.</summary>
-    private static void ResetRunStatics()
-    {
-        CheckPointData.lastCheckPointData = null;
-        CheckPoint.checkpointsCrossed = 0;
-        GameManager.instance = null;
-        GameManager.testTimer = 0f;
-        GameManager.reviveCount = 0;
-        GameManager.ToLevelsPage = false;
-        StartPoint.instance = null;
-        EndPoint.instance = null;
-        LevelLinks.Reset();
-        BikeSelection.isTrying = false;
-        CharacterSelection.isTrying = false;
-        MenuUI.isTryingLevel = false;
-        GameLinks.Clear();
-        BikeLinks.Reset();
-        CameraArea.current.Clear();
-        FlipCalculator.noOfFrontFlips = 0;
-        FlipCalculator.noOfBackFlips = 0;
-        MotoX.camMode = CamMode.dynamic;
-        GameUI.instance = null;
-        GameUI.BikeAvailableCheck = false;
-        GameUI.charAvailableCheck = false;
-        LevelProgress.instance = null;
-        AdAndAnalyticsManager.ResetRunState();
-        AdSourceManager.ResetRunState();
-        AppOpenAdManager.instance = null;
-        AppOpenAdManager.appOPenAd = false;
-        SceneControllers.Clear();
-        StaticVariables.currentCoins = 0;
-        StaticVariables.gameMode = GameMode.Easy;
-
-        // The seeds the game starts with: the engine note's timing and the crash's tumble draw from them.
-        MotoXEngineNote.Random = new Random(1977);
-        MotoXCharacterRagdoll.Random = new Random(20261223);
+        GameRunState.Reset();
     }
 
     /// <summary>
