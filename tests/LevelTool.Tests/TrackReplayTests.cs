@@ -107,6 +107,31 @@ public sealed class TrackReplayTests
         Assert.Contains("cannot be read", error.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("Level 100 hard.track", 0)]
+    [InlineData("not a track", 2)]
+    [InlineData(null, 2)]
+    public void ReplayCommand_ExitCode_TellsAFinishFromABadFile(string? fixture, int expected)
+    {
+        var corrupt = Path.Combine(Path.GetTempPath(), $"corrupt-{Guid.NewGuid():N}.track");
+        File.WriteAllText(corrupt, "throttle-ridge-track 1\nlevel 1\n");
+        try
+        {
+            string[] args = fixture switch
+            {
+                null => [],
+                "not a track" => [corrupt],
+                _ => [FixturePath(fixture), "--content", ContentRoot],
+            };
+
+            Assert.Equal(expected, Tools.LevelTool.ReplayCommand.Run(args));
+        }
+        finally
+        {
+            File.Delete(corrupt);
+        }
+    }
+
     private const string Header = "throttle-ridge-track 1\nlevel 3\nmode hard\nlevel-file 0123456789abcdef\nsteps 12\nfinish-step 12\n";
 
     private static string FixturePath(string name, [CallerFilePath] string source = "") =>

@@ -31,7 +31,7 @@ internal static class SolveCommand
         if (options.Positional.Count != 2 || !int.TryParse(options.Positional[0], out var level) || level is < 1 or > 100
             || !InputTrack.TryParseMode(options.Positional[1], out var mode))
         {
-            Console.Error.WriteLine("usage: LevelTool solve LEVEL easy|medium|hard | solve all [--workers N] [--only-stale] | solve practice [--rough x]; options --content DIR, --out DIR, --attempts N");
+            Console.Error.WriteLine("usage: LevelTool solve LEVEL easy|medium|hard | solve all [--workers N] [--only-stale] | solve practice [--rough]; options --content DIR, --out DIR, --attempts N");
             return 2;
         }
 
@@ -84,7 +84,7 @@ internal static class SolveCommand
     {
         QuietLog.Install();
         var content = options.ContentRoot;
-        var solver = new TrackSolver(() => new RideSimulation(100, GameMode.Hard, content, options.Get("rough") is null ? PracticeCourse.Build : PracticeCourse.BuildRough), line => Console.Out.WriteLine("practice: " + line))
+        var solver = new TrackSolver(() => new RideSimulation(100, GameMode.Hard, content, !options.Has("rough") ? PracticeCourse.Build : PracticeCourse.BuildRough), line => Console.Out.WriteLine("practice: " + line))
         {
             MaxAttempts = options.GetInt("attempts", 1500),
         };
@@ -110,7 +110,7 @@ internal static class SolveCommand
         }
 
         var jobs = levels.SelectMany(l => Enum.GetValues<GameMode>().Select(m => (Level: l, Mode: m))).ToList();
-        if (options.Get("only-stale") is not null)
+        if (options.Has("only-stale"))
         {
             jobs = [.. jobs.Where(j => !StillReplays(content, j.Level, j.Mode))];
         }

@@ -262,7 +262,7 @@ public sealed partial class PhysicsSystem
             {
                 // Continuous collision only on steps that would carry the body past half its own size; on slow
                 // or merely spinning bodies (wheels) it does more harm than good.
-                var ccd = velocity.Length() * dt > body.MinExtent;
+                var ccd = velocity.Length() * dt > (body.ContinuousCollisionDistance ?? body.MinExtent);
                 if (native.EnableCcd != ccd)
                 {
                     native.EnableCcd = ccd;

@@ -246,6 +246,14 @@ public sealed partial class Rigidbody : Behaviour, IInterpolatedPose
     public CollisionDetectionMode CollisionDetectionMode { get; set; }
 
     /// <summary>
+    /// Metres the body must travel in one step before continuous collision is used for that step; null (the
+    /// default): half the size of its smallest solid collider. A larger distance spares many small tumbling bodies
+    /// (a crash body's bones) the cost of continuous collision at the price of passing through walls thinner than it.
+    /// </summary>
+    [ContentIgnore]
+    public float? ContinuousCollisionDistance { get; set; }
+
+    /// <summary>
     /// Whether the renderer draws this body between its last two physics poses (<see cref="InterpolatedPose"/>).
     /// On by default: drawing 60 frames a second from 50 physics steps judders otherwise.
     /// </summary>

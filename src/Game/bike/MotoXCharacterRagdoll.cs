@@ -14,6 +14,14 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
     /// <summary>The layer of the rider's body and bones.</summary>
     public const int RiderLayer = 8;
 
+    /// <summary>
+    /// Metres a bone must travel in one step before it uses continuous collision. The bones' own thickness (5.5 cm
+    /// for a forearm) would switch it on at under 3 m/s, for most of a tumble, where it is the largest part of the
+    /// crash step's cost. Slower than 10 m/s a bone moves at most 0.2 m a step, which the course's ground and walls
+    /// (boxes far thicker than that) still stop without it.
+    /// </summary>
+    public const float BoneContinuousCollisionDistance = 0.2f;
+
     /// <summary>Raised when a crash launches a ragdoll; the level manager answers with the crash camera.</summary>
     public static event Action<MotoXCharacterRagdoll>? RagdollStarted;
 
@@ -82,7 +90,7 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
 
     /// <summary>
     /// Sets the bones up for free fall (this ragdoll's material, the rider layer, a hit reporter, no hits between
-    /// bones) and raises <see cref="RagdollStarted"/>. Hidden bones under the ragdoll root are set up too.
+    /// bones, continuous collision only when fast) and raises <see cref="RagdollStarted"/>. Hidden bones under the ragdoll root are set up too.
     /// </summary>
     public void Launch()
     {
@@ -114,6 +122,7 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
                 collider.Material = physicMat;
             }
 
+            bone.ContinuousCollisionDistance = BoneContinuousCollisionDistance;
             bone.GameObject.Layer = RiderLayer;
             var reporter = bone.GetComponent<MotoXCharacterBone>() ?? bone.GameObject.AddComponent<MotoXCharacterBone>();
             reporter.ragdoll = this;

@@ -117,6 +117,25 @@ public sealed class StabilityTests : IDisposable
         Assert.True(bullet.Transform.Position.Z < 10f, $"bullet at {bullet.Transform.Position}");
     }
 
+    [Theory]
+    [InlineData(-1f, true)]
+    [InlineData(0.05f, true)]
+    [InlineData(10f, false)]
+    public void FastSphere_ContinuousCollisionDistance_DecidesWhetherAThinPlateStopsIt(float distance, bool stopped)
+    {
+        var plate = new GameObject("Plate");
+        plate.Transform.Position = new Vector3(0f, 0f, 10f);
+        plate.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 0.05f);
+        var bullet = PhysicsRig.Ball(Vector3.Zero, 0.1f, 0.2f, "Bullet");
+        bullet.UseGravity = false;
+        bullet.ContinuousCollisionDistance = distance < 0f ? null : distance;
+        bullet.Velocity = new Vector3(0f, 0f, 150f);
+
+        host.RunFrames(20);
+
+        Assert.Equal(stopped, bullet.Transform.Position.Z < 10f);
+    }
+
     [Fact]
     public void Stack_OfBoxes_ComesToRestWithoutJitter()
     {

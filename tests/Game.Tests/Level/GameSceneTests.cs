@@ -20,6 +20,7 @@ public sealed class GameSceneTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
+    /// <summary>Plays the code-built test course under the level's name, whose start, checkpoints and finish these tests know.</summary>
     private GameManager Load(int level, GameMode mode)
     {
         fixture.Game.OpenAnalyticsGate();

@@ -1,5 +1,6 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Game.Level;
+using ThrottleRidge.Game.Scenes;
 using ThrottleRidge.Game.Tests.GameUi;
 
 namespace ThrottleRidge.Game.Tests.Level;
@@ -13,18 +14,7 @@ public class LevelFixture : GameUiFixture
 
     public static void ResetLevelStatics()
     {
-        CheckPointData.lastCheckPointData = null;
-        CheckPoint.checkpointsCrossed = 0;
-        GameManager.instance = null;
-        GameManager.testTimer = 0f;
-        GameManager.reviveCount = 0;
-        GameManager.ToLevelsPage = false;
-        StartPoint.instance = null;
-        EndPoint.instance = null;
-        LevelLinks.Reset();
-        BikeSelection.isTrying = false;
-        CharacterSelection.isTrying = false;
-        MenuUI.isTryingLevel = false;
+        GameRunState.ResetAttempt();
         Time.TimeScale = 1f;
     }
 

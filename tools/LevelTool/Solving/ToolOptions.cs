@@ -3,9 +3,10 @@ using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.Tools.LevelTool.Solving;
 
-/// <summary>The level tool's command line after the command name: positional words and "--name value" options.</summary>
+/// <summary>The level tool's command line after the command name: positional words, "--name value" options and the flags "--only-stale" and "--rough".</summary>
 internal sealed class ToolOptions
 {
+    private static readonly HashSet<string> Flags = new(["only-stale", "rough"], StringComparer.Ordinal);
     private readonly Dictionary<string, string> named = new(StringComparer.Ordinal);
 
     public List<string> Positional { get; } = [];
@@ -22,7 +23,8 @@ internal sealed class ToolOptions
             var word = words.Current;
             if (word.StartsWith("--", StringComparison.Ordinal))
             {
-                options.named[word[2..]] = words.MoveNext() ? words.Current : string.Empty;
+                var name = word[2..];
+                options.named[name] = Flags.Contains(name) || !words.MoveNext() ? string.Empty : words.Current;
             }
             else
             {
@@ -32,6 +34,8 @@ internal sealed class ToolOptions
 
         return options;
     }
+
+    public bool Has(string name) => named.ContainsKey(name);
 
     public string? Get(string name) => named.TryGetValue(name, out var value) ? value : null;
 

@@ -37,6 +37,7 @@ internal sealed class TrackSolver(Func<RideSimulation> newSimulation, Action<str
     ];
 
     private readonly HashSet<string> tried = new(StringComparer.Ordinal);
+    private float finishZ = float.NaN;
 
     /// <summary>Longest ride searched, steps (3 minutes).</summary>
     public int MaxSteps { get; init; } = 9000;
@@ -58,7 +59,7 @@ internal sealed class TrackSolver(Func<RideSimulation> newSimulation, Action<str
     {
         var clock = Stopwatch.StartNew();
         var first = Run([]);
-        progress($"attempt 1: {first.Describe()}");
+        progress(FormattableString.Invariant($"the finish is at z {finishZ:0.0}; attempt 1: {first.Describe()}"));
 
         // The attempts kept so far, each further along than the one below it. When no change gets further than
         // the top one, it was a dead end: the search goes on from the one below, whose untried changes remain.
@@ -155,6 +156,7 @@ internal sealed class TrackSolver(Func<RideSimulation> newSimulation, Action<str
         Attempts++;
         tried.Add(Key(plan));
         using var simulation = newSimulation();
+        finishZ = simulation.FinishZ;
         var inputs = new List<TrackInput>();
         var bestZ = simulation.Position.Z;
         var bestStep = 0;

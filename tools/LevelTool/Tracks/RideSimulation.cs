@@ -33,9 +33,7 @@ internal sealed class RideSimulation : IDisposable
 
     public RideSimulation(int level, GameMode mode, string? contentRoot = null, Action? buildCourse = null)
     {
-        Level = level;
-        Mode = mode;
-        ResetRunStatics();
+        GameRunState.Reset();
         Host = new HeadlessHost(Step);
         PhysicsSystem.Install(Host.Context);
         if (contentRoot is not null)
@@ -63,22 +61,15 @@ internal sealed class RideSimulation : IDisposable
         // The scene's first frame starts the manager, which loads the level and spawns the bike; no controls yet.
         Host.RunFrame();
 
-        StartZ = StartPoint.instance.IsAlive() ? StartPoint.instance.Transform.Position.Z : 0f;
         FinishZ = EndPoint.instance.IsAlive() ? EndPoint.instance.Transform.Position.Z : float.NaN;
         var lowest = MathF.Min(StartPoint.instance.IsAlive() ? StartPoint.instance.Transform.Position.Y : 0f, EndPoint.instance.IsAlive() ? EndPoint.instance.Transform.Position.Y : 0f);
         FloorY = lowest - FellBelow;
     }
 
-    public int Level { get; }
-
-    public GameMode Mode { get; }
-
     public HeadlessHost Host { get; }
 
     /// <summary>Steps ridden so far with <see cref="Run"/>, after the scene's first frame.</summary>
     public int StepsRun { get; private set; }
-
-    public float StartZ { get; }
 
     /// <summary>Where the finish line stands along the course; NaN when the level has none.</summary>
     public float FinishZ { get; }
@@ -113,9 +104,6 @@ internal sealed class RideSimulation : IDisposable
         }
     }
 
-    /// <summary>How upright the frame stands: 1 upright, 0 on its side or nose down, −1 upside down.</summary>
-    public float Uprightness => Frame is { } body ? body.Rotation.Rotate(Vector3.UnitY).Y : 0f;
-
     public bool RearOnGround => Controller?.rearWheel is { } w && w.IsAlive() && w.inContact;
 
     public bool FrontOnGround => Controller?.frontWheel is { } w && w.IsAlive() && w.inContact;
@@ -148,41 +136,7 @@ internal sealed class RideSimulation : IDisposable
         services.Dispose();
         PlayerPrefs.Use(null);
         store.Dispose();
-        ResetRunStatics();
-    }
-
-    /// <summary>The statics a run of the app starts with, so every simulation in this process starts alike.</summary>
-    private static void ResetRunStatics()
-    {
-        CheckPointData.lastCheckPointData = null;
-        CheckPoint.checkpointsCrossed = 0;
-        GameManager.instance = null;
-        GameManager.testTimer = 0f;
-        GameManager.reviveCount = 0;
-        GameManager.ToLevelsPage = false;
-        StartPoint.instance = null;
-        EndPoint.instance = null;
-        LevelLinks.Reset();
-        BikeSelection.isTrying = false;
-        CharacterSelection.isTrying = false;
-        MenuUI.isTryingLevel = false;
-        GameLinks.Clear();
-        BikeLinks.Reset();
-        CameraArea.current.Clear();
-        FlipCalculator.noOfFrontFlips = 0;
-        FlipCalculator.noOfBackFlips = 0;
-        MotoX.camMode = CamMode.dynamic;
-        GameUI.instance = null;
-        GameUI.BikeAvailableCheck = false;
-        GameUI.charAvailableCheck = false;
-        LevelProgress.instance = null;
-        AdAndAnalyticsManager.ResetRunState();
-        AdSourceManager.ResetRunState();
-        AppOpenAdManager.instance = null;
-        AppOpenAdManager.appOPenAd = false;
-        SceneControllers.Clear();
-        StaticVariables.currentCoins = 0;
-        StaticVariables.gameMode = GameMode.Easy;
+        GameRunState.Reset();
     }
 
     /// <summary>

@@ -46,13 +46,3 @@ internal static class TrackPlayer
         return new ReplayResult(simulation.Finished, simulation.Crashed, simulation.Fell, simulation.StepsRun, simulation.LevelTimer, simulation.Position);
     }
 }
-
-/// <summary>How a replay ended: finished or not, a crash or a fall, the steps run, the level timer and where the bike was.</summary>
-internal readonly record struct ReplayResult(bool Finished, bool Crashed, bool Fell, int Steps, float LevelTimer, System.Numerics.Vector3 Position)
-{
-    public bool Succeeded => Finished && !Crashed;
-
-    public override string ToString() => Succeeded
-        ? FormattableString.Invariant($"finished after {Steps} steps ({Steps * RideSimulation.Step:0.00} s ridden), level timer {Game.Level.GameManager.FormatTime(LevelTimer)}")
-        : FormattableString.Invariant($"not finished: {(Crashed ? "crashed" : Fell ? "fell off the course" : "ran out of track")} after {Steps} steps at z {Position.Z:0.0}, y {Position.Y:0.0}");
-}

@@ -8,7 +8,8 @@ namespace ThrottleRidge.Game.Bike.Sandbox;
 /// <summary>
 /// The "bike-sandbox" scene: the starter bike and rider on a test course (flat run, slope with a drop, kicker, camera
 /// area, camera switch, kill pit, wall) under a sunny sky, followed by the bike's camera and driven from the keyboard.
-/// R restarts, C toggles the far view, B and V switch to the next bike or rider, F dances, tab plays the stunt.
+/// R restarts, C toggles the far view, B and V switch to the next bike or rider, F dances, tab plays the stunt; a
+/// corner panel lists the keys.
 /// </summary>
 public static class BikeSandbox
 {
@@ -44,6 +45,7 @@ public static class BikeSandbox
         camera.Transform.LookAt(Start + new Vector3(0f, 1f, 0f));
 
         new GameObject("Sandbox").AddComponent<SandboxDirector>();
+        SandboxKeyHints.Build();
     }
 
     /// <summary>The one-shot far view on the run-out after the pit; rebuilt at every restart because it spends itself.</summary>
