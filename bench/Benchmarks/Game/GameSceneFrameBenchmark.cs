@@ -5,8 +5,6 @@ using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Scenes;
 
 namespace ThrottleRidge.Benchmarks.Game;
@@ -79,14 +77,8 @@ internal static class GameSceneRig
         return host;
     }
 
-    public static void Reset()
-    {
-        CheckPointData.lastCheckPointData = null;
-        BikeLinks.Reset();
-        GameLinks.Clear();
-        LevelLinks.Reset();
-        CameraArea.current.Clear();
-    }
+    /// <summary>The run's statics and seeds as a fresh process has them, so every iteration rides alike.</summary>
+    public static void Reset() => GameRunState.Reset();
 
     private static string ContentFolder()
     {
