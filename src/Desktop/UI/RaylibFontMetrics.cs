@@ -16,8 +16,29 @@ public sealed class RaylibFontMetrics : IFontMetrics
         regular = fonts.Get(bold: false, ReferenceSize).Font;
     }
 
-    public float Measure(ReadOnlySpan<char> text, float size, bool bold) =>
-        text.IsEmpty ? 0f : Raylib.MeasureTextEx(bold ? this.bold : regular, text.ToString(), ReferenceSize, 0f).X * size / ReferenceSize;
+    /// <summary>UTF-8 of the text being measured, kept between calls: labels are measured again whenever they change.</summary>
+    private byte[] utf8 = new byte[256];
+
+    public unsafe float Measure(ReadOnlySpan<char> text, float size, bool bold)
+    {
+        if (text.IsEmpty)
+        {
+            return 0f;
+        }
+
+        var needed = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed)
+        {
+            utf8 = new byte[needed];
+        }
+
+        var written = System.Text.Encoding.UTF8.GetBytes(text, utf8);
+        utf8[written] = 0;
+        fixed (byte* chars = utf8)
+        {
+            return Raylib.MeasureTextEx(bold ? this.bold : regular, (sbyte*)chars, ReferenceSize, 0f).X * size / ReferenceSize;
+        }
+    }
 
     public float LineHeight(float size) => size * 1.2f;
 }
