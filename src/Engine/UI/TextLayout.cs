@@ -59,20 +59,35 @@ public sealed class TextLayout
 
     private static TextLayout Lay(string text, float size, float width, bool wrap, float lineSpacing, FontFace face)
     {
-        var lines = new List<string>();
-        var widths = new List<float>();
-        foreach (var paragraph in text.Replace("\r", string.Empty, StringComparison.Ordinal).Split('\n'))
+        var lines = new List<string>(1);
+        var widths = new List<float>(1);
+        // Most labels are one line (timers, counters), laid out again at every change and at every best-fit try:
+        // they skip splitting.
+        if (text.AsSpan().IndexOfAny('\r', '\n') < 0)
         {
-            if (!wrap)
+            LayParagraph(text, size, width, wrap, lines, widths, face);
+        }
+        else
+        {
+            foreach (var paragraph in text.Replace("\r", string.Empty, StringComparison.Ordinal).Split('\n'))
             {
-                Push(paragraph, lines, widths, size, face);
-                continue;
+                LayParagraph(paragraph, size, width, wrap, lines, widths, face);
             }
-
-            WrapParagraph(paragraph, size, width, lines, widths, face);
         }
 
         return new TextLayout(size, face.LineHeight(size) * lineSpacing, lines, widths);
+    }
+
+    private static void LayParagraph(string paragraph, float size, float width, bool wrap, List<string> lines, List<float> widths, FontFace face)
+    {
+        if (wrap)
+        {
+            WrapParagraph(paragraph, size, width, lines, widths, face);
+        }
+        else
+        {
+            Push(paragraph, lines, widths, size, face);
+        }
     }
 
     private static void WrapParagraph(string paragraph, float size, float width, List<string> lines, List<float> widths, FontFace face)
