@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using ThrottleRidge.Engine;
-using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.Testing;
-using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game;
 using ThrottleRidge.Game.Scenes;
 
@@ -62,12 +59,8 @@ internal static class GameSceneRig
     public static HeadlessHost Load(int level)
     {
         Reset();
-        var host = new HeadlessHost(Step);
-        Resources.ContentRoot = ContentFolder();
+        var host = BenchEngine.Create(Step);
         SoundManager.Bank.BuildAll();
-        PhysicsSystem.Install(host.Context);
-        host.AddSystem(new UiSystem());
-        host.AddSystem(new RenderSystem(new NullRenderBackend()));
         GameScene.Register();
         StaticVariables.SelectedLevelIndex = level - 1;
         StaticVariables.CurrentWorldIndex = (level - 1) / 10;
@@ -79,18 +72,4 @@ internal static class GameSceneRig
 
     /// <summary>The run's statics and seeds as a fresh process has them, so every iteration rides alike.</summary>
     public static void Reset() => GameRunState.Reset();
-
-    private static string ContentFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "settings.json")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no content folder above " + AppContext.BaseDirectory);
-    }
 }

@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using ThrottleRidge.Engine;
-using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.Testing;
-using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game;
 using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Level;
@@ -30,23 +27,13 @@ public class GameSceneLoadBenchmark
     [Params(1, 2, 35)]
     public int Level { get; set; }
 
-    private string contentRoot = string.Empty;
-
     [GlobalSetup]
-    public void FindContent()
-    {
-        contentRoot = ContentFolder();
-        SoundManager.Bank.BuildAll();
-    }
+    public void BuildSounds() => SoundManager.Bank.BuildAll();
 
     [IterationSetup]
     public void Build()
     {
-        host = new HeadlessHost();
-        Resources.ContentRoot = contentRoot;
-        PhysicsSystem.Install(host.Context);
-        host.AddSystem(new UiSystem());
-        host.AddSystem(new RenderSystem(new NullRenderBackend()));
+        host = BenchEngine.Create();
         GameScene.Register();
         CheckPointData.lastCheckPointData = null;
         StaticVariables.SelectedLevelIndex = Level - 1;
@@ -82,19 +69,5 @@ public class GameSceneLoadBenchmark
         }
 
         return frames;
-    }
-
-    private static string ContentFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "settings.json")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no content folder above " + AppContext.BaseDirectory);
     }
 }

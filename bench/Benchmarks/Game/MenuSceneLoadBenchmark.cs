@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using ThrottleRidge.Engine;
-using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Testing;
-using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game;
 
 namespace ThrottleRidge.Benchmarks.Game;
@@ -25,17 +22,10 @@ public class MenuSceneLoadBenchmark
     private HeadlessHost? host;
     private PreferenceStore? store;
     private bool opened;
-    private string contentRoot = string.Empty;
 
     [GlobalSetup]
     public void Prepare()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null && contentRoot.Length == 0; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            contentRoot = File.Exists(Path.Combine(candidate, "settings.json")) ? candidate : string.Empty;
-        }
-
         SoundManager.Bank.BuildAll();
         Device.Reachability = () => false;
         MenuUI.Opened += () => opened = true;
@@ -44,11 +34,7 @@ public class MenuSceneLoadBenchmark
     [IterationSetup]
     public void Build()
     {
-        host = new HeadlessHost();
-        Resources.ContentRoot = contentRoot;
-        PhysicsSystem.Install(host.Context);
-        host.AddSystem(new UiSystem());
-        host.AddSystem(new RenderSystem(new NullRenderBackend()));
+        host = BenchEngine.Create();
         store = PreferenceStore.OpenInMemory();
         PlayerPrefs.Use(store);
         MenuSideScenes.Register();
