@@ -48,7 +48,7 @@ public static class GameRunState
         StaticVariables.currentCoins = 0;
         StaticVariables.gameMode = GameMode.Easy;
 
-        // The seeds the game starts with: the engine note's timing and the crash's tumble draw from them.
+        // The seeds the game starts with: the engine note's timing and the crash's hit sounds and cry draw from them.
         MotoXEngineNote.Random = new Random(1977);
         MotoXCharacterRagdoll.Random = new Random(20261223);
     }

@@ -17,9 +17,6 @@ internal sealed class RideRig : IDisposable
         CameraArea.current.Clear();
         FlipCalculator.noOfFrontFlips = 0;
         FlipCalculator.noOfBackFlips = 0;
-
-        // The crash throw's random spin is shared by every ride in the process; each ride starts it afresh.
-        MotoXCharacterRagdoll.Random = new Random(20261223);
         Host = new HeadlessHost(Step);
         Camera = new GameObject("Main Camera") { Tag = MotoX.MainCameraTag };
         Camera.Transform.Position = new Vector3(10f, 2f, 0f);
