@@ -10,15 +10,13 @@ namespace ThrottleRidge.Game.Scenes;
 
 /// <summary>
 /// The game scene: the sun, the follow camera, the level manager with its lighting table and catalogs, the sound
-/// manager, the in-game interface with its garage set, and the screen overlays (snow filter, world-3 particles). The level manager loads the content of the stored level index and spawns rider and bike.
-/// Until level files exist, a level without one plays the code-built test course.
+/// manager, the in-game interface with its garage set, and the screen overlays (snow filter, world-3 particles).
+/// The level manager loads the content of the stored level index and spawns rider and bike; a level without a file
+/// plays the code-built test course.
 /// </summary>
 public static class GameScene
 {
     public const string Name = StaticVariables.gameSceneName;
-
-    /// <summary>Worlds of the lighting table: one record per world.</summary>
-    public const int Worlds = 10;
 
     /// <summary>Registers the scene, and the game's types with the content loader so its catalogs and templates load.</summary>
     public static void Register()
