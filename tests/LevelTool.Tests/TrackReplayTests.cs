@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using ThrottleRidge.Game;
+using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Solving;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 
@@ -33,7 +34,7 @@ public sealed class TrackReplayTests
         var level = LevelFiles.Fingerprint(ContentRoot, track.Level);
 
         using var simulation = new RideSimulation(track.Level, track.Mode);
-        var result = TrackPlayer.Replay(simulation, track);
+        var result = TrackReplay.Replay(simulation, track);
 
         var stale = level == track.LevelFingerprint ? string.Empty : $"; the level file changed since the track was found ({track.LevelFingerprint} → {level}): solve it again";
         Assert.True(result.Succeeded, $"{Path.GetFileName(file)}: {result}{stale}");
@@ -51,7 +52,7 @@ public sealed class TrackReplayTests
         Assert.True(best.Succeeded, best.Describe());
         Assert.True(solver.Attempts > 1, "riding flat out should not clear the pit; the search was not exercised");
         using var replay = Practice();
-        Assert.True(TrackPlayer.Replay(replay, new InputTrack(100, GameMode.Hard, "practice", best.Inputs, best.Inputs.Count)).Succeeded);
+        Assert.True(TrackReplay.Replay(replay, new InputTrack(100, GameMode.Hard, "practice", best.Inputs, best.Inputs.Count)).Succeeded);
     }
 
     [Fact]

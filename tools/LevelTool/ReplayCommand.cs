@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Solving;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 
@@ -41,7 +42,7 @@ internal static class ReplayCommand
 
         var clock = Stopwatch.StartNew();
         using var simulation = new RideSimulation(track.Level, track.Mode, content);
-        var result = Trace(options.Get("trace")) is { } window ? TraceReplay(simulation, track, window) : TrackPlayer.Replay(simulation, track);
+        var result = Trace(options.Get("trace")) is { } window ? TraceReplay(simulation, track, window) : TrackReplay.Replay(simulation, track);
         var elapsed = clock.Elapsed.TotalSeconds;
         Console.Out.WriteLine(FormattableString.Invariant($"{Path.GetFileName(options.Positional[0])}: {result}{(simulation.PromptsTapped > 0 ? $", {simulation.PromptsTapped} tutorial prompts tapped away" : string.Empty)} ({elapsed:0.0} s to simulate, {1000 * elapsed / Math.Max(1, result.Steps):0.00} ms per step)"));
         return result.Succeeded ? 0 : 1;

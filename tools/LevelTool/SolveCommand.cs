@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ThrottleRidge.Game;
+using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Solving;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 
@@ -64,7 +65,7 @@ internal static class SolveCommand
         var track = new InputTrack(level, mode, fingerprint, best.Inputs, best.Inputs.Count);
         using (var check = new RideSimulation(level, mode, content))
         {
-            var replay = TrackPlayer.Replay(check, track);
+            var replay = TrackReplay.Replay(check, track);
             if (!replay.Succeeded)
             {
                 Console.Out.WriteLine($"{name}: NOT SOLVED: the found track does not replay ({replay}); the simulation is not deterministic");
@@ -152,7 +153,7 @@ internal static class SolveCommand
 
             QuietLog.Install();
             using var simulation = new RideSimulation(level, mode, content);
-            return TrackPlayer.Replay(simulation, track).Succeeded;
+            return TrackReplay.Replay(simulation, track).Succeeded;
         }
         catch (TrackFormatException)
         {

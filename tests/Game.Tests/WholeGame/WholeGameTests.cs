@@ -4,6 +4,7 @@ using ThrottleRidge.Engine.Platform.Analytics;
 using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Level;
+using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Game.Scenes;
 using ThrottleRidge.Game.Tests.GameUi;
 using ThrottleRidge.Tools.LevelTool.Tracks;

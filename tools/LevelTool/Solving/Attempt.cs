@@ -1,4 +1,4 @@
-using ThrottleRidge.Tools.LevelTool.Tracks;
+using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Tools.LevelTool.Solving;
 

@@ -1,3 +1,4 @@
+using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.Tools.LevelTool.Solving;

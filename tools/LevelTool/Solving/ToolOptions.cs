@@ -1,5 +1,5 @@
 using System.Globalization;
-using ThrottleRidge.Tools.LevelTool.Tracks;
+using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Tools.LevelTool.Solving;
 

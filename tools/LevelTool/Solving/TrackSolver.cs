@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.Tools.LevelTool.Solving;

@@ -8,6 +8,7 @@ using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Game;
 using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Level;
+using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Game.Scenes;
 
 namespace ThrottleRidge.Tools.LevelTool.Tracks;

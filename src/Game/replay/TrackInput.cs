@@ -1,10 +1,10 @@
-namespace ThrottleRidge.Tools.LevelTool.Tracks;
+namespace ThrottleRidge.Game.Replay;
 
 /// <summary>
 /// The controls held during one physics step: throttle, brake, lean (−1 back, 0 none, +1 forward) and jump.
 /// Jump is the space key held that step; the bike jumps on the step it goes down, so a held jump counts once.
 /// </summary>
-internal readonly record struct TrackInput(bool Throttle, bool Brake, sbyte Lean, bool Jump)
+public readonly record struct TrackInput(bool Throttle, bool Brake, sbyte Lean, bool Jump)
 {
     public static readonly TrackInput None = default;
 

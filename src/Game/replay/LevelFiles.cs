@@ -1,10 +1,9 @@
 using System.Security.Cryptography;
-using ThrottleRidge.Game;
 
-namespace ThrottleRidge.Tools.LevelTool.Tracks;
+namespace ThrottleRidge.Game.Replay;
 
 /// <summary>Where a level's file and its tracks live under a content folder, and the fingerprint a track keeps of its level.</summary>
-internal static class LevelFiles
+public static class LevelFiles
 {
     /// <summary>The fingerprint of a level that has no file and plays the code-built test course.</summary>
     public const string CodeBuiltCourse = "code-built-course";

@@ -1,13 +1,12 @@
 using System.Globalization;
-using ThrottleRidge.Game;
 
-namespace ThrottleRidge.Tools.LevelTool.Tracks;
+namespace ThrottleRidge.Game.Replay;
 
 /// <summary>
 /// A recorded ride: one <see cref="TrackInput"/> per physics step of 0.02 s from the level's first frame, with the
 /// level, the mode and a fingerprint of the level file it was found on.
 /// </summary>
-internal sealed class InputTrack
+public sealed class InputTrack
 {
     public InputTrack(int level, GameMode mode, string levelFingerprint, IEnumerable<TrackInput> steps, int finishStep)
     {

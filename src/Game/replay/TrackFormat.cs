@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace ThrottleRidge.Tools.LevelTool.Tracks;
+namespace ThrottleRidge.Game.Replay;
 
 /// <summary>
 /// The text form of an input track. A header of "key value" lines, then one run per line: a step count and a
@@ -19,7 +19,7 @@ namespace ThrottleRidge.Tools.LevelTool.Tracks;
 /// 1 TJ
 /// </code>
 /// </summary>
-internal static class TrackFormat
+public static class TrackFormat
 {
     public const string Magic = "throttle-ridge-track";
     public const int Version = 1;
