@@ -44,7 +44,7 @@ public sealed partial class GameUI
             if (isWon)
             {
                 var best = StaticVariables.GetBestTimeForLevel(LevelIndex, (GameMode)m);
-                SetText(view.bestTimeText, "best time: " + FormatBestTime(best));
+                SetText(view.bestTimeText, "best time: " + Level.GameManager.FormatTime(best));
             }
             else
             {
@@ -57,10 +57,6 @@ public sealed partial class GameUI
             }
         }
     }
-
-    /// <summary>Two-digit minutes, seconds and hundredths ("01:05.25").</summary>
-    public static string FormatBestTime(float seconds) =>
-        TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss\.ff", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Starts the selected level in <paramref name="mode"/> (0 Easy, 1 Medium, 2 Hard).</summary>
     public void SelectMode(int mode)
@@ -75,15 +71,15 @@ public sealed partial class GameUI
     public void NextLevel()
     {
         Time.TimeScale = 1f;
-        StaticVariables.SelectedLevelIndex += 1;
+        StaticVariables.SelectedLevelIndex = NextLevelIndex;
         UIMode();
     }
 
-    /// <summary>A paid trial after a finish: ride the next level with the tried item.</summary>
+    /// <summary>A paid trial after a finish: ride the next level with the tried item (the last level rides itself again).</summary>
     public void TryNextLevel()
     {
         Time.TimeScale = 1f;
-        StaticVariables.SelectedLevelIndex += 1;
+        StaticVariables.SelectedLevelIndex = NextLevelIndex;
         LoadThroughLoading("Game", nameof(TryNextLevel));
     }
 

@@ -146,10 +146,11 @@ public sealed partial class GameUI
         LoadThroughLoading("Menu", nameof(Menu));
     }
 
-    /// <summary>Returns from the mode panel to the panel shown before it.</summary>
+    /// <summary>Returns from the mode panel to the panel shown before it, and to the level played.</summary>
     public void Back()
     {
         AppOpenAdManager.appOPenAd = false;
+        StaticVariables.SelectedLevelIndex = playedLevelIndex;
         SetUIPanelsFalse();
         lastOpenedPanel?.SetActive(true);
         if (lastOpenedPanel is null)

@@ -164,7 +164,7 @@ public sealed partial class GameUI
 
         manager?.UnlockNextLevel();
         GameLinks.Checkpoints?.Clear();
-        StaticVariables.SelectedLevelIndex += 1;
+        StaticVariables.SelectedLevelIndex = NextLevelIndex;
         Time.TimeScale = 1f;
         LoadThroughLoading("Game", nameof(SkipLevel));
     }

@@ -47,6 +47,9 @@ public sealed partial class GameUI : Behaviour, IGameScreen
 
     public GameObject? currentPanel;
     public GameObject? lastOpenedPanel;
+
+    /// <summary>The level this scene was started on: the next-level buttons count from it, Back returns to it.</summary>
+    public int playedLevelIndex;
     public ToModesPanelFrom toModesPanelFrom;
 
     // Level labels.
@@ -112,6 +115,9 @@ public sealed partial class GameUI : Behaviour, IGameScreen
 
     private static bool IsLastLevel => LevelIndex >= StaticVariables.totalLevels - 1;
 
+    /// <summary>The level after the one played, never past the last level.</summary>
+    private int NextLevelIndex => Math.Min(playedLevelIndex + 1, StaticVariables.totalLevels - 1);
+
     /// <summary>Object name of the panel opened last; the reward handler reports it as a place.</summary>
     public string CurrentPanelName => currentPanel.IsAlive() ? currentPanel.Name : string.Empty;
 
@@ -134,6 +140,7 @@ public sealed partial class GameUI : Behaviour, IGameScreen
     protected override void Start()
     {
         QualitySettings.TargetFrameRate = 60;
+        playedLevelIndex = LevelIndex;
         AdUnits?.SquareHideBanner();
         AdUnits?.RequestRewardedAd(RewardedAdType.ReviveRew);
         RewardTextUpdate();

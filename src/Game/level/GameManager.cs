@@ -172,7 +172,7 @@ public sealed partial class GameManager : Behaviour, IGameManager
     /// <summary>The label text of a level time: minutes, seconds and hundredths ("00:01.14").</summary>
     public static string FormatTime(float seconds) =>
         // Rounded to milliseconds first: the timer is a float sum of 0.19 steps, and the hundredths truncate.
-        TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0)).ToString(@"mm\:ss\.ff", System.Globalization.CultureInfo.InvariantCulture);
+        TimeSpan.FromMilliseconds(Math.Round(Math.Max(seconds, 0f) * 1000.0)).ToString(@"mm\:ss\.ff", System.Globalization.CultureInfo.InvariantCulture);
 
     private GameObject? BikeTemplate(int index) => bikes is { } catalog && index >= 0 && index < catalog.bikes.Count ? catalog.bikes[index] : null;
 

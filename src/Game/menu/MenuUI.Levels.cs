@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using ThrottleRidge.Engine;
 
 namespace ThrottleRidge.Game;
@@ -152,7 +151,7 @@ public sealed partial class MenuUI
             if (done && ui.bestTimeText is not null)
             {
                 var seconds = StaticVariables.GetBestTimeForLevel(level, (GameMode)m);
-                ui.bestTimeText.Text = "best time: " + FormatBestTime(seconds);
+                ui.bestTimeText.Text = "best time: " + Level.GameManager.FormatTime(seconds);
             }
 
             foreach (var star in ui.stars.starsFilled)
@@ -164,10 +163,6 @@ public sealed partial class MenuUI
 
     /// <summary>Coins a win in mode <paramref name="mode"/> pays on <paramref name="level"/> (87, 174 and 261 for level 0).</summary>
     public static int ModeReward(int level, int mode) => (mode + 1) * (StaticVariables.levelWinReward[level] * 3 / 6);
-
-    /// <summary>Seconds as two-digit minutes, seconds and hundredths ("mm\:ss\.ff").</summary>
-    public static string FormatBestTime(float seconds) =>
-        TimeSpan.FromSeconds(Math.Max(seconds, 0f)).ToString(@"mm\:ss\.ff", CultureInfo.InvariantCulture);
 
     public void UILevelFromMode()
     {

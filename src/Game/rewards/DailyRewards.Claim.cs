@@ -69,6 +69,15 @@ public sealed partial class DailyRewards
     /// <summary>Pays the card claimed last once more, after the rewarded advert for a doubled reward.</summary>
     public IEnumerator X2Reward()
     {
+        if (!IsDoubleRewardOffered)
+        {
+            Log.Warning("Daily rewards: the last claim was already doubled; the doubled reward is not paid again");
+            yield break;
+        }
+
+        // Used up as the reward is granted, before the delay, so a second reward in flight cannot pay it twice.
+        PlayerPrefs.SetString(DoubledRewardTimeKey, PlayerPrefs.GetString(LastRewardTimeKey, string.Empty));
+        doubleRewardButton?.SetActive(false);
         clickBlocker?.SetActive(true);
         yield return new WaitForSecondsRealtime(1f);
         var cardIndex = (currentDay == 1 ? DaysInCalendar : currentDay - 1) - 1;

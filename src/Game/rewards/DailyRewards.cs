@@ -14,6 +14,9 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
 {
     public const string LastRewardTimeKey = "LastRewardTime";
     public const string LastRewardIndexKey = "LastRewardIndex";
+
+    /// <summary>The "LastRewardTime" of the wait whose doubled reward was paid: x2 is offered once per wait, across restarts.</summary>
+    public const string DoubledRewardTimeKey = "DoubledRewardTime";
     public const int DaysInCalendar = 7;
 
     /// <summary>Prize of the third claim of the first pass: rider index 1.</summary>
@@ -54,7 +57,6 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
     public DateTimeOffset lastRewardTime;
     public int currentDay = 1;
 
-    private bool doubledThisWait;
     public bool hasChecked;
     public bool isClaimButtonActive;
     public List<GameObject> coinList = [];
@@ -125,7 +127,6 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
             timerText?.GameObject.SetActive(false);
             doubleRewardButton?.SetActive(false);
             prizeButton?.SetActive(false);
-            doubledThisWait = false;
         }
         else
         {
@@ -140,11 +141,12 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
                 CheckRewards();
             }
 
-            var claims = PlayerPrefs.GetInt(tempDay, 1) - 1;
-            doubleRewardButton?.SetActive(claims > 0 && !doubledThisWait);
+            doubleRewardButton?.SetActive(IsDoubleRewardOffered);
             prizeButton?.SetActive(PrizeJustWon());
 
+            // The holder never disables, so the button is forgotten whenever it hides: it comes back with the next reward.
             claimButton?.SetActive(false);
+            isClaimButtonActive = false;
         }
     }
 
@@ -216,11 +218,19 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
 
     public void Close() => MenuUI.instance?.UIHome(5);
 
-    /// <summary>The doubled reward is asked for once per wait: the button goes as soon as it is pressed.</summary>
-    public void DoubleRewardPressed()
+    /// <summary>
+    /// Whether the last claim may still be doubled: once per wait, remembered in the profile against the claim's own
+    /// time so a rebuilt menu or a restart does not offer it again. Only a paid doubling uses the offer up.
+    /// </summary>
+    public bool IsDoubleRewardOffered
     {
-        doubledThisWait = true;
-        doubleRewardButton?.SetActive(false);
+        get
+        {
+            var lastClaim = PlayerPrefs.GetString(LastRewardTimeKey, string.Empty);
+            return PlayerPrefs.GetInt(tempDay, 1) > 1
+                && lastClaim.Length > 0
+                && PlayerPrefs.GetString(DoubledRewardTimeKey, string.Empty) != lastClaim;
+        }
     }
 
     /// <summary>Whether the last claim granted a prize that the player can put to use at once.</summary>

@@ -41,6 +41,9 @@ public static class DailyRewardsPanel
         {
             rewards.rewardItems[i] = new DailyRewardItem { count = DayCoins[i], index = i, itemType = ItemType.Coin };
             rewards.rewardCards[i] = BuildCard(frame, i);
+
+            // Only the waiting card is interactable, so any card's press claims that one.
+            rewards.rewardCards[i].button.OnClick.AddListener(rewards.ClaimReward);
         }
 
         var claim = Ui.Button(frame, "ClaimButton", "CLAIM", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(420f, 120f), Color.FromHex("#2fbf71"));
@@ -51,11 +54,7 @@ public static class DailyRewardsPanel
         var twice = Ui.Button(frame, "DoubleRewardButton", "x2", new Vector2(0.5f, 0f), new Vector2(420f, 110f), new Vector2(220f, 110f), Color.FromHex("#7c4dff"), Sprites.Get("video"));
         var twiceType = twice.GameObject.AddComponent<SetAdRewardType>();
         twiceType.type = RewardType.x2Reward;
-        twice.OnClick.AddListener(() =>
-        {
-            rewards.DoubleRewardPressed();
-            MenuUI.instance?.WatchRewardedAd(twiceType);
-        });
+        twice.OnClick.AddListener(() => MenuUI.instance?.WatchRewardedAd(twiceType));
         twice.GameObject.SetActive(false);
         rewards.doubleRewardButton = twice.GameObject;
         var prize = Ui.Button(frame, "PrizeButton", "RIDE IT", new Vector2(0.5f, 0f), new Vector2(-420f, 110f), new Vector2(260f, 110f), Color.FromHex("#ff8a1f"));

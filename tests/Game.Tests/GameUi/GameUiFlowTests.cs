@@ -205,6 +205,52 @@ public sealed class GameUiFlowTests : GameUiFixture
         Assert.True(Game.Events("Open_Game/Mode_Page").Count > 0);
     }
 
+    [Theory]
+    [InlineData(0.29f, "00:00.29")]
+    [InlineData(0.57f, "00:00.57")]
+    [InlineData(65.25f, "01:05.25")]
+    public void ModePanel_BestTime_ShowsWhatTheTimerShowed(float seconds, string text)
+    {
+        StaticVariables.SetLevelStars(5, 1);
+        StaticVariables.gameMode = GameMode.Easy;
+        StaticVariables.SetBestTimeForLevel(5, seconds);
+        StartOnLevel(5);
+
+        ui.UIMode();
+
+        Assert.Equal("best time: " + text, ui.modeButtons[0].bestTimeText!.Text);
+    }
+
+    [Theory]
+    [InlineData(5, "next, back, next", 6)]
+    [InlineData(5, "next, back, back", 5)]
+    [InlineData(99, "next", 99)]
+    [InlineData(98, "trial", 99)]
+    [InlineData(99, "trial", 99)]
+    [InlineData(99, "skip", 99)]
+    public void NextButtons_AfterAResult_CountFromTheLevelPlayedAndStopAtTheLast(int played, string presses, int expected)
+    {
+        StartOnLevel(played);
+        ui.finishPanel!.SetActive(true);
+
+        foreach (var press in presses.Split(", "))
+        {
+            switch (press)
+            {
+                case "next": ui.NextLevel(); break;
+                case "back": ui.Back(); break;
+                case "trial": ui.TryNextLevel(); break;
+                case "skip": ui.SkipLevel(); break;
+            }
+        }
+
+        Assert.Equal(expected, StaticVariables.SelectedLevelIndex);
+        if (presses.EndsWith("next", StringComparison.Ordinal))
+        {
+            Assert.Equal("level " + (expected + 1), ui.modePageLevelText!.Text);
+        }
+    }
+
     [Fact]
     public void TutorialPoint_TheBikeEnters_FreezesOnceAndShowsItsPrompt()
     {

@@ -14,6 +14,23 @@ public sealed class WorldAndLevelPagesTests : IDisposable
         context.Dispose();
     }
 
+    [Theory]
+    [InlineData(0.29f, "best time: 00:00.29")]
+    [InlineData(0.57f, "best time: 00:00.57")]
+    [InlineData(65.5f, "best time: 01:05.50")]
+    public void ModePage_BestTime_ShowsWhatTheTimerShowed(float seconds, string text)
+    {
+        StaticVariables.SetLevelStars(3, 1);
+        StaticVariables.gameMode = GameMode.Easy;
+        StaticVariables.SetBestTimeForLevel(3, seconds);
+        var menu = Open();
+
+        StaticVariables.SelectedLevelIndex = 3;
+        menu.UIMode();
+
+        Assert.Equal(text, menu.modeUI[0].bestTimeText!.Text);
+    }
+
     [Fact]
     public void SetWorldsUI_FreshProfile_WorldZeroOpenAndCurrentOthersLockedAndGreyed()
     {

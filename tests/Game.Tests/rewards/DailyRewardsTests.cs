@@ -57,13 +57,61 @@ public sealed class DailyRewardsTests : IDisposable
         context.Host.RunSeconds(5f);
         Assert.True(rewards.doubleRewardButton.ActiveSelf);
 
+        // No advert can show here (no menu to ask): the press leaves the offer standing.
         rewards.doubleRewardButton.GetComponent<Button>()!.OnClick.Invoke();
         context.Host.RunFrame();
-        Assert.False(rewards.doubleRewardButton.ActiveSelf);
+        Assert.True(rewards.doubleRewardButton.ActiveSelf);
 
         clock.Advance(TimeSpan.FromDays(1));
         context.Host.RunFrame();
         Assert.False(rewards.doubleRewardButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void X2Reward_MenuRebuiltAfterThePaidDoubling_IsNotOfferedOrPaidAgainInThatWait()
+    {
+        rewards.ClaimReward();
+        context.Host.RunSeconds(5f);
+        rewards.StartCoroutine(rewards.X2Reward());
+        context.Host.RunSeconds(5f);
+        var doubled = StaticVariables.Coins;
+        Assert.Equal(4000 + (2 * DailyRewardsPanel.DayCoins[0]), doubled);
+
+        EngineObject.DestroyImmediate(rewards.GameObject);
+        var rebuilt = DailyRewardsPanel.Build(Ui.Canvas("Menu again"), new GameObject("Notice"), null);
+        context.Host.RunSeconds(1f);
+        Assert.False(rebuilt.doubleRewardButton!.ActiveSelf);
+
+        rebuilt.StartCoroutine(rebuilt.X2Reward());
+        context.Host.RunSeconds(5f);
+        Assert.Equal(doubled, StaticVariables.Coins);
+
+        clock.Advance(TimeSpan.FromDays(1));
+        rebuilt.ClaimReward();
+        context.Host.RunSeconds(5f);
+        Assert.True(rebuilt.doubleRewardButton.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClaimButton_NextRewardComesWhileTheMenuStaysOpen_ReturnsAndPaysTheNextCard(bool pressTheCard)
+    {
+        rewards.ClaimReward();
+        context.Host.RunSeconds(5f);
+        Assert.False(rewards.claimButton!.ActiveSelf);
+
+        clock.Advance(TimeSpan.FromDays(1));
+        context.Host.RunFrame();
+        Assert.True(rewards.claimButton.ActiveSelf);
+
+        var before = StaticVariables.Coins;
+        var button = pressTheCard ? rewards.rewardCards[1].button : rewards.claimButton.GetComponent<Button>()!;
+        button.OnClick.Invoke();
+        context.Host.RunFrame();
+
+        Assert.Equal(before + DailyRewardsPanel.DayCoins[1], StaticVariables.Coins);
+        Assert.Equal(3, PlayerPrefs.GetInt(DailyRewards.LastRewardIndexKey, 1));
     }
 
     [Theory]
