@@ -2,7 +2,10 @@ using ThrottleRidge.Engine.Content;
 
 namespace ThrottleRidge.Engine.Physics;
 
-/// <summary>How the values of two touching materials are combined. When the two differ, the later member wins.</summary>
+/// <summary>
+/// How the values of two touching materials are combined. When the two differ, Minimum wins against any other
+/// mode (an icy surface stays slippery under a tyre that asks for its maximum grip); otherwise the later member wins.
+/// </summary>
 public enum PhysicMaterialCombine
 {
     Average,
@@ -60,7 +63,9 @@ public sealed class PhysicMaterial
 
     internal static float Combine(float a, PhysicMaterialCombine modeA, float b, PhysicMaterialCombine modeB)
     {
-        var mode = (PhysicMaterialCombine)Math.Max((int)modeA, (int)modeB);
+        var mode = modeA == PhysicMaterialCombine.Minimum || modeB == PhysicMaterialCombine.Minimum
+            ? PhysicMaterialCombine.Minimum
+            : (PhysicMaterialCombine)Math.Max((int)modeA, (int)modeB);
         return mode switch
         {
             PhysicMaterialCombine.Minimum => Math.Min(a, b),

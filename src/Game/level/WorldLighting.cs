@@ -6,24 +6,27 @@ namespace ThrottleRidge.Game.Level;
 
 /// <summary>
 /// The lighting of the ten worlds, one row each: the sun's colour, strength and direction, the ambient light, the
-/// fog and the sky. World 1 is a bright summer day; then dusk, desert, snow, night, misty forest, canyon sunset,
-/// volcano, storm and alpine dawn. Sun angles are Euler degrees (pitch down, then heading); fog distances metres.
+/// fog and the sky. World 1 is a bright summer day; then the canyon's hot haze under a low sun, cold blue snow, an
+/// overcast orange scrapyard, a misty green forest at dusk, volcano, storm, night, alpine dawn and a sunset. Sun angles are Euler degrees (pitch down, then heading); fog distances metres.
 /// </summary>
 public static class WorldLighting
 {
     private static readonly Row[] Rows =
     [
         new("Meadow day", 0xFFF3DE, 1.1f, new(50f, -60f, 0f), 0x6B7382, 0xC9DDEE, FogMode.Linear, 0.01f, new(90f, 420f), 0x3D74C7, 0xCFE3F2, 0x8C9A7A),
-        new("Dusk", 0xFFB27A, 0.9f, new(18f, -50f, 0f), 0x5A4E5E, 0xD9A07E, FogMode.Linear, 0.01f, new(70f, 360f), 0x36406E, 0xF0A56E, 0x5A4A48),
-        new("Desert", 0xFFE7B0, 1.25f, new(62f, -40f, 0f), 0x80705A, 0xE8D2A6, FogMode.Exponential, 0.0045f, new(60f, 380f), 0x5E9AD6, 0xF2DEB4, 0xB89A6E),
+        new("Canyon haze", 0xFFD49A, 1.2f, new(24f, -75f, 0f), 0x8A6A52, 0xE6C49A, FogMode.Exponential, 0.005f, new(60f, 380f), 0x6A98C4, 0xF2D0A0, 0xB27A52),
         new("Snow", 0xF2F6FF, 0.95f, new(35f, -70f, 0f), 0x8A94A8, 0xE4EBF4, FogMode.ExponentialSquared, 0.006f, new(40f, 260f), 0x8AA6C8, 0xE8EEF6, 0xDDE4EC),
-        new("Night", 0x9AB4FF, 0.45f, new(40f, -120f, 0f), 0x23283E, 0x1A2036, FogMode.Exponential, 0.008f, new(30f, 220f), 0x070B1E, 0x24305A, 0x10131E),
-        new("Misty forest", 0xE6F0D8, 0.8f, new(45f, -30f, 0f), 0x52624E, 0xAFC0A8, FogMode.ExponentialSquared, 0.009f, new(25f, 200f), 0x7D9A8C, 0xBCCCB4, 0x4E5E44),
-        new("Canyon sunset", 0xFF9A60, 1.0f, new(14f, -80f, 0f), 0x6A4A44, 0xE09A70, FogMode.Linear, 0.01f, new(80f, 380f), 0x5C4C8C, 0xFF9E6A, 0x7A4A36),
+        new("Overcast yard", 0xFFC68E, 0.8f, new(42f, -55f, 0f), 0x6E5E54, 0xC6A282, FogMode.Linear, 0.01f, new(50f, 300f), 0x7A767C, 0xE0A878, 0x6A5448),
+        new("Forest dusk", 0xFFD6A4, 0.7f, new(20f, -40f, 0f), 0x44584A, 0x8FA696, FogMode.ExponentialSquared, 0.009f, new(25f, 200f), 0x3E5A6C, 0xC6B68E, 0x3A4A36),
         new("Volcano", 0xFF7A4A, 0.75f, new(30f, -60f, 0f), 0x4A2E2C, 0x5E3A32, FogMode.Exponential, 0.01f, new(30f, 240f), 0x2A1A1E, 0x8C4A32, 0x301814),
         new("Storm", 0xC8D0DC, 0.6f, new(55f, -45f, 0f), 0x4C545E, 0x7C8692, FogMode.Exponential, 0.012f, new(20f, 200f), 0x3C444E, 0x8A949E, 0x3A3E42),
+        new("Night", 0x9AB4FF, 0.45f, new(40f, -120f, 0f), 0x23283E, 0x1A2036, FogMode.Exponential, 0.008f, new(30f, 220f), 0x070B1E, 0x24305A, 0x10131E),
         new("Alpine dawn", 0xFFD2C4, 0.95f, new(22f, -100f, 0f), 0x6C6478, 0xE8C8CC, FogMode.Linear, 0.01f, new(80f, 420f), 0x4A6AAE, 0xF4CCC4, 0x8C8A94),
+        new("Canyon sunset", 0xFF9A60, 1.0f, new(14f, -80f, 0f), 0x6A4A44, 0xE09A70, FogMode.Linear, 0.01f, new(80f, 380f), 0x5C4C8C, 0xFF9E6A, 0x7A4A36),
     ];
+
+    /// <summary>The world whose levels are seen through the camera's snow filter (Frozen Peaks).</summary>
+    public const int SnowFilterWorld = 2;
 
     /// <summary>The number of worlds in the table.</summary>
     public static int Count => Rows.Length;

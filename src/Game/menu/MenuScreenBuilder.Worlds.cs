@@ -130,7 +130,7 @@ public static partial class MenuScreenBuilder
         border.RaycastTarget = true;
         var button = border.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(() => menu.SelectLevel(level));
-        var face = Ui.Fill(border, "Face", CardColor, 7f, 24f);
+        var face = Ui.Fill(border, "Face", LevelCardTint(level / 10), 7f, 24f);
         face.Gradient = 0.2f;
         var highlighter = Ui.Image(border, "Glow", Center, Vector2.Zero, new Vector2(LevelCardWidth + 26f, 446f), new Color(1f, 0.85f, 0.3f, 0.25f), Sprites.Rounded, 38f);
         highlighter.Transform.SetSiblingIndex(0);
@@ -263,7 +263,10 @@ public static partial class MenuScreenBuilder
         return tag.GameObject;
     }
 
-    private static Color WorldTint(int w)
+    /// <summary>A level card's face: the page's dark card colour warmed by its world's own colour.</summary>
+    internal static Color LevelCardTint(int w) => Color.Lerp(CardColor, WorldTint(w), 0.4f);
+
+    internal static Color WorldTint(int w)
     {
         Color[] tints = [Color.FromHex("#3f9d5a"), Color.FromHex("#c9823a"), Color.FromHex("#5b9bd5"), Color.FromHex("#8a6f5a"), Color.FromHex("#2f7d4f"), Color.FromHex("#c2452d"), Color.FromHex("#3a6ea5"), Color.FromHex("#4b3f8f"), Color.FromHex("#5fb3c9"), Color.FromHex("#7d8597")];
         return tints[w % tints.Length];

@@ -10,7 +10,8 @@ namespace ThrottleRidge.Game.Scenes;
 
 /// <summary>
 /// The game scene: the sun, the follow camera, the level manager with its lighting table and catalogs, the sound
-/// manager, the in-game interface with its garage set, and the screen overlays (snow filter, world-3 particles).
+/// manager, the in-game interface with its garage set, and the screen overlays (the snow filter, which the Frozen
+/// Peaks' lighting shows, and the particles of levels 31 to 40).
 /// The level manager loads the content of the stored level index and spawns rider and bike; a level without a file
 /// plays the code-built test course.
 /// </summary>
@@ -54,6 +55,7 @@ public static class GameScene
         var ui = GameScreenBuilder.Build();
         manager.garage = InGameGarage.Build(ui);
         manager.snowCamFilter = ScreenOverlays.SnowFilter();
+        manager.lightNSkybox[WorldLighting.SnowFilterWorld].extraObject = manager.snowCamFilter;
         manager.ShowObjeOverlay = ScreenOverlays.WorldOverlay();
         sounds.UseGameSounds(SoundManager.Bank);
     }

@@ -44,4 +44,23 @@ public sealed class WorldLightingTests : IDisposable
         Assert.Equal(row.skybox, RenderSettings.Sky);
         Assert.Equal(row.lightColor, GameManager.instance!.directionalLight!.Color);
     }
+
+    [Theory]
+    [InlineData(15, false, false)]
+    [InlineData(20, true, false)]
+    [InlineData(29, true, false)]
+    [InlineData(35, false, true)]
+    public void GameScene_LevelIndex_ShowsTheSnowFilterInFrozenPeaksAndTheOverlayInTheFourthWorld(int level, bool filter, bool overlay)
+    {
+        GameScene.Register();
+        fixture.Game.OpenAnalyticsGate();
+        StaticVariables.SelectedLevelIndex = level;
+
+        fixture.Host.LoadScene(GameScene.Name);
+        fixture.Host.RunFrame();
+
+        var manager = GameManager.instance!;
+        Assert.Equal(filter, manager.snowCamFilter!.ActiveSelf);
+        Assert.Equal(overlay, manager.ShowObjeOverlay!.ActiveSelf);
+    }
 }

@@ -193,6 +193,17 @@ public sealed class WorldAndLevelPagesTests : IDisposable
         Assert.Equal(1, StaticVariables.CurrentWorldIndex);
     }
 
+    [Fact]
+    public void LevelPage_EachWorldsCards_WearThatWorldsOwnColour()
+    {
+        var menu = Open();
+
+        var faces = menu.levelUI.levelButtons.Select(b => b.border!.Transform.Find("Face")!.GameObject.GetComponent<Image>()!.Color).ToList();
+
+        var perWorld = faces.Chunk(10).Select(world => world.Distinct().Single()).ToList();
+        Assert.Equal(10, perWorld.Distinct().Count());
+    }
+
     private MenuUI Open()
     {
         context.CreateCoordinator(start: false);

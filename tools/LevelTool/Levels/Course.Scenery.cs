@@ -7,7 +7,7 @@ namespace ThrottleRidge.Tools.LevelTool.Levels;
 internal sealed partial class Course
 {
     /// <summary>Trees, bushes, rocks and fence posts beside the track, on the ground behind it; flowers in front.</summary>
-    private void Scenery()
+    public void MeadowScenery()
     {
         var ground = AllGround();
         var end = ground[^1].X;
@@ -59,9 +59,11 @@ internal sealed partial class Course
         }
     }
 
-    private bool OverPit(float z, float margin) => Pits.Any(p => z > p.From - margin && z < p.To + margin);
+    /// <summary>Whether <paramref name="z"/> is within <paramref name="margin"/> of a pit, where scenery would float.</summary>
+    public bool OverPit(float z, float margin) => Pits.Any(p => z > p.From - margin && z < p.To + margin);
 
-    private void Pine(float x, float y, float z, float height)
+    /// <summary>A pine of three tiers; a <paramref name="snow"/> colour caps each tier.</summary>
+    public void Pine(float x, float y, float z, float height, Color? snow = null)
     {
         Shared.Look(LevelShapeKind.Cylinder, new Vector3(x, y + (height * 0.2f), z), Vector3.Zero, new Vector3(0.3f, height * 0.4f, 0f), Palette.Bark);
         var leaves = Palette.Shade(Palette.Leaves, 0.8f + (random.NextSingle() * 0.25f));
@@ -71,10 +73,15 @@ internal sealed partial class Course
             var bottom = y + (height * (0.25f + (tier * 0.22f)));
             Vector2[] triangle = [new(-width, 0f), new(width, 0f), new(0f, height * 0.45f)];
             Shared.Look(LevelShapeKind.Extrude, new Vector3(x, bottom, z), Vector3.Zero, new Vector3(width * 1.2f, 0f, 0f), leaves, triangle);
+            if (snow is { } cap)
+            {
+                Vector2[] top = [new(-width * 0.45f, height * 0.25f), new(width * 0.45f, height * 0.25f), new(0f, height * 0.46f)];
+                Shared.Look(LevelShapeKind.Extrude, new Vector3(x + 0.05f, bottom, z), Vector3.Zero, new Vector3(width * 1.25f, 0f, 0f), cap, top);
+            }
         }
     }
 
-    private void Broadleaf(float x, float y, float z, float height)
+    public void Broadleaf(float x, float y, float z, float height)
     {
         Shared.Look(LevelShapeKind.Cylinder, new Vector3(x, y + (height * 0.3f), z), Vector3.Zero, new Vector3(0.35f, height * 0.6f, 0f), Palette.Bark);
         var crown = height * 0.45f;

@@ -29,9 +29,11 @@ internal sealed partial class Course
     private readonly Random random;
     private int checkpoints;
 
-    public Course(int number, Palette palette, Scene scene)
+    public Course(int number, WorldKit kit, Scene scene)
     {
         Number = number;
+        Kit = kit;
+        var palette = kit.Palette;
         Palette = palette;
         random = new Random(number * 7919);
         Root = new GameObject("Level " + number, scene);
@@ -50,7 +52,13 @@ internal sealed partial class Course
 
     public int Number { get; }
 
+    /// <summary>The world's kit: its colours, scenery and backdrop.</summary>
+    public WorldKit Kit { get; }
+
     public Palette Palette { get; }
+
+    /// <summary>The level's seeded generator, shared by the stretches and the scenery so a build is repeatable.</summary>
+    public Random Random => random;
 
     public GameObject Root { get; }
 
@@ -231,7 +239,7 @@ internal sealed partial class Course
     public GameObject Complete(GameObject background)
     {
         EndRun();
-        Scenery();
+        Kit.Scenery(this);
         SetUp.bg = background;
         if (tutorialObjects.Count > 0)
         {

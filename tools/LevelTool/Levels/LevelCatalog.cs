@@ -43,10 +43,10 @@ internal static class LevelCatalog
     {
         ComponentTypes.RegisterAssembly(typeof(LevelSetUp).Assembly);
         var scene = Scene.CreateDormant("Level build " + number);
-        var course = new Course(number, Palette.Meadow, scene);
+        var course = new Course(number, WorldKits.For(number), scene);
         describe(course);
         var backgroundPath = BackgroundPath(number);
-        var background = Background.Build(scene, $"Level {number} Background", course.Palette, course.FinishZ + 80f, number);
+        var background = course.Kit.Background(scene, $"Level {number} Background", course.FinishZ + 80f, number);
         Resources.Register(backgroundPath, background);
         var root = course.Complete(background);
         ShapeTidy.Apply(root);

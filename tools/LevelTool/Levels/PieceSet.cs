@@ -44,8 +44,8 @@ internal sealed partial class PieceSet
         }
     }
 
-    /// <summary>Collider boxes along the polyline, each <paramref name="depth"/> thick below its segment.</summary>
-    public void Surface(IReadOnlyList<Vector2> top, float width, float depth)
+    /// <summary>Collider boxes along the polyline, each <paramref name="depth"/> thick below its segment, of <paramref name="material"/> (none: the default).</summary>
+    public void Surface(IReadOnlyList<Vector2> top, float width, float depth, PhysicMaterial? material = null)
     {
         var points = Levels.Profile.Simplify(top);
         for (var i = 1; i < points.Count; i++)
@@ -63,7 +63,7 @@ internal sealed partial class PieceSet
             var normal = new Vector2(-direction.Y, direction.X);
             var centre = ((a + b) / 2f) - (normal * (depth / 2f));
             var pitch = -MathF.Atan2(direction.Y, direction.X) * 180f / MathF.PI;
-            Collider(new Vector3(0f, centre.Y, centre.X), new Vector3(pitch, 0f, 0f), new Vector3(width, depth, length + 0.01f));
+            Collider(new Vector3(0f, centre.Y, centre.X), new Vector3(pitch, 0f, 0f), new Vector3(width, depth, length + 0.01f), material);
         }
     }
 
@@ -160,10 +160,12 @@ internal sealed partial class PieceSet
         Look(LevelShapeKind.Box, face - new Vector3(0f, (size / 2f) - 0.06f, 0f), Vector3.Zero, new Vector3(0.05f, 0.12f, size), Levels.Palette.Shade(Palette.Crate, 0.7f));
     }
 
-    private void Collider(Vector3 centre, Vector3 euler, Vector3 size)
+    private void Collider(Vector3 centre, Vector3 euler, Vector3 size, PhysicMaterial? material = null)
     {
         var go = Child(solids, "Solid " + count++, centre);
         go.Transform.LocalRotation = Rotation.Euler(euler);
-        go.AddComponent<BoxCollider>().Size = size;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Material = material;
     }
 }
