@@ -133,6 +133,7 @@ internal static class Program
         using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen }, AddGameSystems);
         using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
         host.AddLayer(interfaceLayer);
+        host.AddLayer(new SavingNoticeLayer(host.Text, PlayerPrefs.Current));
         host.FocusChanged += OnFocusChanged;
         host.Overlay.BodyCount = () => host.Context.GetSystem<PhysicsSystem>()?.Bodies.Count ?? 0;
         RegisterScenes();

@@ -6,8 +6,9 @@ namespace ThrottleRidge.StoreWriter;
 /// <summary>
 /// Usage:
 ///   one FOLDER KEY VALUE      sets KEY to the int VALUE, prints "written", then waits for stdin to close.
-///   many FOLDER PREFIX COUNT  prints "ready", waits for a line on stdin, sets PREFIX0..PREFIX{COUNT-1}
-///                             to their index, prints "done" and exits.
+///   many FOLDER PREFIX COUNT  prints "ready" (or "ready read-only" when another store holds the profile), waits
+///                             for a line on stdin, sets PREFIX0..PREFIX{COUNT-1} to their index, prints "done"
+///                             (or "refused" when any write was refused) and exits.
 /// </summary>
 internal static class Program
 {
@@ -30,14 +31,15 @@ internal static class Program
                 Console.In.ReadToEnd();
                 return 0;
             case "many":
-                Console.Out.WriteLine("ready");
+                Console.Out.WriteLine(store.IsReadOnly ? "ready read-only" : "ready");
                 Console.In.ReadLine();
+                var refused = false;
                 for (var i = 0; i < number; i++)
                 {
-                    store.SetInt(args[2] + i.ToString(CultureInfo.InvariantCulture), i);
+                    refused |= !store.SetInt(args[2] + i.ToString(CultureInfo.InvariantCulture), i);
                 }
 
-                Console.Out.WriteLine("done");
+                Console.Out.WriteLine(refused ? "refused" : "done");
                 return 0;
             default:
                 Console.Error.WriteLine($"unknown mode '{args[0]}'");

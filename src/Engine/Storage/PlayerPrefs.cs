@@ -48,21 +48,24 @@ public static class PlayerPrefs
 
     public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);
 
-    public static void SetInt(string key, int value) => Current.SetInt(key, value);
+    public static bool SetInt(string key, int value) => Current.SetInt(key, value);
 
     public static float GetFloat(string key, float defaultValue = 0f) => Current.GetFloat(key, defaultValue);
 
-    public static void SetFloat(string key, float value) => Current.SetFloat(key, value);
+    public static bool SetFloat(string key, float value) => Current.SetFloat(key, value);
 
     public static string GetString(string key, string defaultValue = "") => Current.GetString(key, defaultValue);
 
-    public static void SetString(string key, string value) => Current.SetString(key, value);
+    public static bool SetString(string key, string value) => Current.SetString(key, value);
 
     public static bool HasKey(string key) => Current.HasKey(key);
 
-    public static void DeleteKey(string key) => Current.DeleteKey(key);
+    public static bool DeleteKey(string key) => Current.DeleteKey(key);
 
-    public static void DeleteAll() => Current.DeleteAll();
+    public static bool DeleteAll() => Current.DeleteAll();
 
-    public static void Save() => Current.Save();
+    public static bool Save() => Current.Save();
+
+    /// <inheritdoc cref="PreferenceStore.BeginTransaction"/>
+    public static PreferenceTransaction BeginTransaction() => Current.BeginTransaction();
 }

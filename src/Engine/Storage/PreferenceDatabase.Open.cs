@@ -23,7 +23,6 @@ internal sealed partial class PreferenceDatabase
     private const string CreateTableSql =
         "CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID";
 
-    private const string HasTableSql = "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'preferences'";
     private const string SelectAllSql = "SELECT key, kind, value FROM preferences";
 
     // Primary result codes that mean the bytes are not a database we can trust.
@@ -31,14 +30,19 @@ internal sealed partial class PreferenceDatabase
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    /// <summary>The profile's own mark in the file header, telling our files from other SQLite databases.</summary>
+    internal const int ApplicationId = 0x54526964;
+
     /// <summary>
-    /// Opens (or creates) the database at <paramref name="path"/>, checks its integrity and loads every value.
-    /// Never throws for a bad file: the outcome says whether it was opened, is corrupt, or is out of reach,
+    /// Opens (or creates) the database at <paramref name="path"/>, checks that it is ours and whole, and loads every
+    /// value. Read-only opens change nothing in the file and keep no connection: <paramref name="database"/> stays
+    /// null. Never throws for a bad file: the outcome says whether it was opened, is damaged, or is out of reach,
     /// and <paramref name="problem"/> says why in words for the log.
     /// </summary>
     public static DatabaseOpenOutcome TryOpen(
         string path,
         TimeSpan busyTimeout,
+        bool readOnly,
         out PreferenceDatabase? database,
         out Dictionary<string, PreferenceValue> values,
         out string problem)
@@ -46,7 +50,21 @@ internal sealed partial class PreferenceDatabase
         database = null;
         values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         problem = string.Empty;
-        var connection = new SqliteConnection(ConnectionString(path, busyTimeout));
+        try
+        {
+            if (ProfileFileCheck.FindDamage(path) is { } damage)
+            {
+                problem = damage;
+                return DatabaseOpenOutcome.Corrupt;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return DatabaseOpenOutcome.Unavailable;
+        }
+
+        var connection = new SqliteConnection(ConnectionString(path, busyTimeout, readOnly));
         try
         {
             connection.Open();
@@ -63,10 +81,28 @@ internal sealed partial class PreferenceDatabase
             }
 
             // A foreign or damaged file is refused before a byte of it changes (switching to WAL rewrites the header).
-            var hadTable = Convert.ToInt64(Scalar(connection, HasTableSql), CultureInfo.InvariantCulture) > 0;
+            var marker = Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
+            var tables = TableNames(connection);
+            var others = tables.Where(name => name != "preferences").ToList();
+            if ((marker != 0 && marker != ApplicationId) || others.Count > 0)
+            {
+                connection.Dispose();
+                problem = others.Count > 0
+                    ? "it is another program's database (tables " + string.Join(", ", others.Take(5)) + ")"
+                    : $"it is another program's database (application id {marker:X8})";
+                return DatabaseOpenOutcome.Corrupt;
+            }
+
+            var hadTable = tables.Contains("preferences");
             if (hadTable)
             {
                 LoadAll(connection, path, values);
+            }
+
+            if (readOnly)
+            {
+                connection.Dispose();
+                return DatabaseOpenOutcome.Opened;
             }
 
             var journalMode = Convert.ToString(Scalar(connection, "PRAGMA journal_mode = WAL"), CultureInfo.InvariantCulture);
@@ -79,9 +115,16 @@ internal sealed partial class PreferenceDatabase
             if (!hadTable)
             {
                 Execute(connection, CreateTableSql);
-                LoadAll(connection, path, values);
             }
 
+            if (marker == 0)
+            {
+                // Files from before the mark existed hold only our table; they are ours and get the mark now.
+                Execute(connection, "PRAGMA application_id = " + ApplicationId.ToString(CultureInfo.InvariantCulture));
+            }
+
+            // Writes never wait in the driver: a busy file is handed to the background writer instead.
+            Execute(connection, "PRAGMA busy_timeout = 0");
             database = new PreferenceDatabase(path, connection);
             return DatabaseOpenOutcome.Opened;
         }
@@ -99,10 +142,24 @@ internal sealed partial class PreferenceDatabase
         }
     }
 
-    private static string ConnectionString(string path, TimeSpan busyTimeout) => new SqliteConnectionStringBuilder
+    private static List<string> TableNames(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite\\_%' ESCAPE '\\'";
+        using var reader = command.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read())
+        {
+            names.Add(reader.GetString(0));
+        }
+
+        return names;
+    }
+
+    private static string ConnectionString(string path, TimeSpan busyTimeout, bool readOnly) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
-        Mode = SqliteOpenMode.ReadWriteCreate,
+        Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
         // No pooling: a pooled handle would outlive Dispose and keep a set-aside file open under its new name.
         Pooling = false,
         // Seconds the driver itself retries a busy statement; 0 would mean forever.

@@ -1,10 +1,11 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace ThrottleRidge.Engine.Storage;
 
 /// <summary>
 /// The SQLite file behind a <see cref="PreferenceStore"/>: one table <c>preferences(key, kind, value)</c>.
-/// Every write is its own immediate transaction, committed before the call returns.
+/// Every batch of changes is one immediate transaction.
 /// </summary>
 /// <remarks>
 /// Durability: WAL journal with <c>synchronous = FULL</c>. A commit appends to the WAL and syncs it once,
@@ -54,37 +55,56 @@ internal sealed partial class PreferenceDatabase : IDisposable
 
     /// <summary>
     /// Writes the changes in one transaction: first clears the table when <paramref name="deleteAll"/> is set,
-    /// then sets each key to its value or deletes it where the value is null.
+    /// then sets each key to its value or deletes it where the value is null. Never waits for a busy file:
+    /// another process holding the write lock fails the call at once.
     /// </summary>
-    /// <exception cref="SqliteException">The write failed (disk error, locked past the busy timeout); nothing of it was applied.</exception>
-    public void Apply(bool deleteAll, IReadOnlyDictionary<string, PreferenceValue?> changes)
+    /// <exception cref="SqliteException">The write failed (busy file, disk full, I/O error); nothing of it was applied.</exception>
+    public void Apply(bool deleteAll, IEnumerable<KeyValuePair<string, PreferenceValue?>> changes)
     {
-        using var transaction = _connection.BeginTransaction(deferred: false);
-        if (deleteAll)
+        // BEGIN through the native call: the driver's own statements retry a busy file for at least a second.
+        Check(raw.sqlite3_exec(_connection.Handle, "BEGIN IMMEDIATE"));
+        try
         {
-            _deleteAll.Transaction = transaction;
-            _deleteAll.ExecuteNonQuery();
-        }
+            if (deleteAll)
+            {
+                _deleteAll.ExecuteNonQuery();
+            }
 
-        foreach (var (key, value) in changes)
+            foreach (var (key, value) in changes)
+            {
+                if (value is { } set)
+                {
+                    _upsertKey.Value = key;
+                    _upsertKind.Value = (long)set.Kind;
+                    _upsertValue.Value = set.ToDatabase();
+                    _upsert.ExecuteNonQuery();
+                }
+                else
+                {
+                    _deleteKey.Value = key;
+                    _delete.ExecuteNonQuery();
+                }
+            }
+
+            Check(raw.sqlite3_exec(_connection.Handle, "COMMIT"));
+        }
+        catch
         {
-            if (value is { } set)
+            if (raw.sqlite3_get_autocommit(_connection.Handle) == 0)
             {
-                _upsert.Transaction = transaction;
-                _upsertKey.Value = key;
-                _upsertKind.Value = (long)set.Kind;
-                _upsertValue.Value = set.ToDatabase();
-                _upsert.ExecuteNonQuery();
+                raw.sqlite3_exec(_connection.Handle, "ROLLBACK");
             }
-            else
-            {
-                _delete.Transaction = transaction;
-                _deleteKey.Value = key;
-                _delete.ExecuteNonQuery();
-            }
-        }
 
-        transaction.Commit();
+            throw;
+        }
+    }
+
+    private void Check(int resultCode)
+    {
+        if (resultCode != raw.SQLITE_OK)
+        {
+            throw new SqliteException(raw.sqlite3_errmsg(_connection.Handle).utf8_to_string(), resultCode);
+        }
     }
 
     /// <summary>SQLite's integrity check (first three problems): "ok" for a sound file.</summary>

@@ -2,41 +2,125 @@ using Microsoft.Data.Sqlite;
 
 namespace ThrottleRidge.Engine.Storage;
 
+// How changes reach the file. A write goes to memory at once; then the calling thread commits it if the file is
+// free, or hands it to a background writer that retries with growing pauses. The caller never waits on a busy or
+// failing disk. Changes waiting for the file are always committed all together, so a booking is never split.
 public sealed partial class PreferenceStore
 {
-    // Changes whose write failed, newest per key (null value: delete), retried before every later write and by Save().
-    private readonly Dictionary<string, PreferenceValue?> _unsaved = new(StringComparer.Ordinal);
-    private bool _unsavedDeleteAll;
-    private bool _warnedClosed;
-    private bool _lastWriteFailed;
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan LongestRetry = TimeSpan.FromSeconds(2);
 
-    /// <summary>True while a failed write has left changes only in memory.</summary>
+    // Guards the connection; held only by the one thread committing. _gate is never held while waiting for it.
+    private readonly Lock _fileGate = new();
+
+    // Changes not yet in the file, newest per key (null value: delete), each with the sequence number of its write.
+    private readonly Dictionary<string, (PreferenceValue? Value, long Sequence)> _pending = new(StringComparer.Ordinal);
+    private long _pendingDeleteAll;
+    private long _sequence;
+
+    // Writes inside an open transaction, moved to _pending when the outermost one ends.
+    private readonly Dictionary<string, PreferenceValue?> _held = new(StringComparer.Ordinal);
+    private bool _heldDeleteAll;
+    private int _transactionDepth;
+
+    private readonly WriteFailureLog _failures = new();
+    private readonly AutoResetEvent _wake = new(false);
+    private Thread? _writer;
+    private bool _stopping;
+    private bool _warnedClosed;
+    private long _commits;
+
+    /// <summary>
+    /// Raised on the committing thread right after each durable commit, with the number of commits so far. For tools
+    /// and crash tests that need to act at exactly that moment; handlers must be quick and must not write.
+    /// </summary>
+    public event Action<long>? Committed;
+
+    /// <summary>True while changes are in memory only: waiting for the file, or after a failed write.</summary>
     public bool HasUnsavedChanges
     {
         get
         {
             lock (_gate)
             {
-                return HasUnsavedChangesLocked;
+                return HasPendingLocked || _held.Count > 0 || _heldDeleteAll;
             }
         }
     }
 
-    private bool HasUnsavedChangesLocked => _unsavedDeleteAll || _unsaved.Count > 0;
-
     /// <summary>
-    /// Every write is already on disk when it returns, so this only retries writes that failed earlier.
+    /// Null while progress is being saved; otherwise why not, in words for the player (read-only profile, failing
+    /// disk). An in-memory store chosen on purpose has no problem.
     /// </summary>
-    public void Save()
+    public string? SavingProblem
     {
-        lock (_gate)
+        get
         {
-            Flush();
+            lock (_gate)
+            {
+                return _readOnlyReason ?? (_failures.IsFailing ? _lastFailure : null);
+            }
         }
     }
 
-    // Callers hold _gate.
-    private void Persist(string key, PreferenceValue? value)
+    private bool HasPendingLocked => _pendingDeleteAll != 0 || _pending.Count > 0;
+
+    private string _lastFailure = string.Empty;
+
+    /// <summary>
+    /// Starts a booking: the writes until the returned transaction is disposed are committed together, so a crash
+    /// keeps all of them or none. Reads inside it see its writes at once.
+    /// </summary>
+    public PreferenceTransaction BeginTransaction()
+    {
+        lock (_gate)
+        {
+            _transactionDepth++;
+        }
+
+        return new PreferenceTransaction(this);
+    }
+
+    /// <summary>
+    /// Commits every change still waiting now, on the calling thread, without waiting for a busy file.
+    /// </summary>
+    /// <returns>True when nothing is left unsaved.</returns>
+    public bool Save() => WriteNow(fromCaller: false) && !HasUnsavedChanges;
+
+    internal void EndTransaction()
+    {
+        lock (_gate)
+        {
+            if (_transactionDepth == 0)
+            {
+                return;
+            }
+
+            _transactionDepth--;
+            if (_transactionDepth > 0)
+            {
+                return;
+            }
+
+            if (_heldDeleteAll)
+            {
+                QueueDeleteAllLocked();
+            }
+
+            foreach (var (key, value) in _held)
+            {
+                _pending[key] = (value, ++_sequence);
+            }
+
+            _held.Clear();
+            _heldDeleteAll = false;
+        }
+
+        WriteNow(fromCaller: true);
+    }
+
+    // Callers hold _gate. False when the change is kept in memory only (read-only store, closed store).
+    private bool QueueLocked(string key, PreferenceValue? value)
     {
         if (_disposed)
         {
@@ -46,52 +130,184 @@ public sealed partial class PreferenceStore
                 Log.Warning($"Preference store: '{key}' written after {FilePath ?? "the in-memory store"} was closed; kept in memory only");
             }
 
-            return;
+            return false;
         }
 
         if (_database is null)
         {
-            return;
+            return _readOnlyReason is null;
         }
 
-        _unsaved[key] = value;
-        Flush();
+        if (_transactionDepth > 0)
+        {
+            _held[key] = value;
+        }
+        else
+        {
+            _pending[key] = (value, ++_sequence);
+        }
+
+        return true;
     }
 
     // Callers hold _gate.
-    private void Flush()
+    private void QueueDeleteAllLocked()
     {
-        if (_database is null || !HasUnsavedChangesLocked)
+        _pending.Clear();
+        _pendingDeleteAll = ++_sequence;
+    }
+
+    /// <summary>
+    /// One attempt to commit what is waiting. A caller's write yields to the background writer when it is busy or
+    /// already retrying a failure, so the caller never waits on the disk.
+    /// </summary>
+    /// <returns>False when changes stay in memory only for now.</returns>
+    private bool WriteNow(bool fromCaller)
+    {
+        if (!_fileGate.TryEnter())
         {
-            return;
+            // Another thread is committing right now; the writer looks again for what came in meanwhile.
+            StartWriter();
+            return !IsFailingNow();
         }
 
         try
         {
-            _database.Apply(_unsavedDeleteAll, _unsaved);
-        }
-        catch (SqliteException e)
-        {
-            Log.Error($"Preference store: could not write {Describe()} to {_database.FilePath} ({e.Message}); kept in memory, retried on the next write or Save()");
-            _lastWriteFailed = true;
-            return;
-        }
+            KeyValuePair<string, PreferenceValue?>[] changes;
+            (string Key, long Sequence)[] written;
+            long deleteAll;
+            PreferenceDatabase database;
+            lock (_gate)
+            {
+                if (_database is null || _transactionDepth > 0 && fromCaller)
+                {
+                    return _database is not null || _readOnlyReason is null;
+                }
 
-        if (_lastWriteFailed)
-        {
-            _lastWriteFailed = false;
-            Log.Info($"Preference store: {_database.FilePath} is writable again; {Describe()} saved");
-        }
+                if (!HasPendingLocked)
+                {
+                    return true;
+                }
 
-        _unsaved.Clear();
-        _unsavedDeleteAll = false;
+                if (fromCaller && _failures.IsFailing)
+                {
+                    // The writer's next retry takes this change too.
+                    return false;
+                }
+
+                database = _database;
+                deleteAll = _pendingDeleteAll;
+                changes = [.. _pending.Select(entry => new KeyValuePair<string, PreferenceValue?>(entry.Key, entry.Value.Value))];
+                written = [.. _pending.Select(entry => (entry.Key, entry.Value.Sequence))];
+            }
+
+            try
+            {
+                database.Apply(deleteAll != 0, changes);
+            }
+            catch (SqliteException e)
+            {
+                lock (_gate)
+                {
+                    _lastFailure = "the last save failed: " + e.Message;
+                    _failures.Failed(database.FilePath, DescribeLocked(), e.Message);
+                }
+
+                StartWriter();
+                return false;
+            }
+
+            long commits;
+            lock (_gate)
+            {
+                foreach (var (key, sequence) in written)
+                {
+                    if (_pending.TryGetValue(key, out var entry) && entry.Sequence == sequence)
+                    {
+                        _pending.Remove(key);
+                    }
+                }
+
+                if (_pendingDeleteAll == deleteAll)
+                {
+                    _pendingDeleteAll = 0;
+                }
+
+                _failures.Succeeded(database.FilePath, written.Length == 1 ? "'" + written[0].Key + "'" : written.Length + " changes");
+                commits = ++_commits;
+            }
+
+            Committed?.Invoke(commits);
+            return true;
+        }
+        finally
+        {
+            _fileGate.Exit();
+        }
     }
 
-    private string Describe()
+    private bool IsFailingNow()
     {
-        var keys = string.Join(", ", _unsaved.Keys.Take(5).Select(key => "'" + key + "'"));
-        var more = _unsaved.Count > 5 ? $" and {_unsaved.Count - 5} more" : string.Empty;
-        return (_unsavedDeleteAll, _unsaved.Count) switch
+        lock (_gate)
+        {
+            return _failures.IsFailing;
+        }
+    }
+
+    private void StartWriter()
+    {
+        lock (_gate)
+        {
+            if (_writer is null && !_stopping)
+            {
+                _writer = new Thread(RetryLoop) { IsBackground = true, Name = "Preference store writer" };
+                _writer.Start();
+            }
+        }
+
+        _wake.Set();
+    }
+
+    // The background writer: retries waiting changes with growing pauses until they are in the file.
+    private void RetryLoop()
+    {
+        var pause = FirstRetry;
+        while (true)
+        {
+            bool waiting;
+            lock (_gate)
+            {
+                if (_stopping)
+                {
+                    return;
+                }
+
+                waiting = HasPendingLocked;
+            }
+
+            _wake.WaitOne(waiting ? pause : Timeout.InfiniteTimeSpan);
+            if (Volatile.Read(ref _stopping))
+            {
+                return;
+            }
+
+            if (WriteNow(fromCaller: false))
+            {
+                pause = FirstRetry;
+            }
+            else
+            {
+                pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestRetry.Ticks));
+            }
+        }
+    }
+
+    // Callers hold _gate.
+    private string DescribeLocked()
+    {
+        var keys = string.Join(", ", _pending.Keys.Take(5).Select(key => "'" + key + "'"));
+        var more = _pending.Count > 5 ? $" and {_pending.Count - 5} more" : string.Empty;
+        return (_pendingDeleteAll != 0, _pending.Count) switch
         {
             (true, 0) => "the deletion of all keys",
             (true, _) => $"the deletion of all keys and then {keys}{more}",

@@ -14,14 +14,17 @@ public sealed partial class PreferenceStore
     public string GetString(string key, string defaultValue = "") =>
         TryGet(key, PreferenceKind.String, out var value) ? value.Text ?? defaultValue : defaultValue;
 
-    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+    /// <inheritdoc cref="Set"/>
+    public bool SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
-    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+    /// <inheritdoc cref="Set"/>
+    public bool SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
 
-    public void SetString(string key, string value)
+    /// <inheritdoc cref="Set"/>
+    public bool SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Set(key, PreferenceValue.Of(value));
+        return Set(key, PreferenceValue.Of(value));
     }
 
     /// <summary>True when <paramref name="key"/> holds a value of any type.</summary>
@@ -34,27 +37,49 @@ public sealed partial class PreferenceStore
         }
     }
 
-    public void DeleteKey(string key)
+    /// <inheritdoc cref="Set"/>
+    public bool DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            // Written even when absent here: another process may have stored it since this store was opened.
-            _values.Remove(key);
-            Persist(key, null);
+            if (!_values.Remove(key))
+            {
+                return IsSavingLocked;
+            }
+
+            if (!QueueLocked(key, null))
+            {
+                return false;
+            }
         }
+
+        return WriteNow(fromCaller: true);
     }
 
     /// <summary>Removes every key from memory and from the file.</summary>
-    public void DeleteAll()
+    /// <inheritdoc cref="Set"/>
+    public bool DeleteAll()
     {
         lock (_gate)
         {
             _values.Clear();
-            _unsaved.Clear();
-            _unsavedDeleteAll = true;
-            Flush();
+            if (_database is null)
+            {
+                return IsSavingLocked;
+            }
+
+            if (_transactionDepth > 0)
+            {
+                _held.Clear();
+                _heldDeleteAll = true;
+                return !_failures.IsFailing;
+            }
+
+            QueueDeleteAllLocked();
         }
+
+        return WriteNow(fromCaller: true);
     }
 
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
@@ -66,13 +91,36 @@ public sealed partial class PreferenceStore
         }
     }
 
-    private void Set(string key, PreferenceValue value)
+    /// <summary>
+    /// The value reads back at once. Returns false when it could not be saved now: the store is read-only or closed,
+    /// or the disk is failing (the change is then retried in the background). A value equal to the stored one is not
+    /// written again.
+    /// </summary>
+    private bool Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
+            if (_values.TryGetValue(key, out var old) && old.SameAs(value))
+            {
+                return IsSavingLocked;
+            }
+
             _values[key] = value;
-            Persist(key, value);
+            if (!QueueLocked(key, value))
+            {
+                return false;
+            }
+
+            if (_database is null || _transactionDepth > 0)
+            {
+                return !_failures.IsFailing;
+            }
         }
+
+        return WriteNow(fromCaller: true);
     }
+
+    // Callers hold _gate.
+    private bool IsSavingLocked => !_disposed && _readOnlyReason is null && !_failures.IsFailing;
 }

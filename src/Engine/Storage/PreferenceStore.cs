@@ -2,12 +2,12 @@ namespace ThrottleRidge.Engine.Storage;
 
 /// <summary>
 /// The player's key-value store (coins, unlocks, stars, settings): ints, floats and strings by key.
-/// Reads come from memory; every write goes to memory and then, before the call returns, into the
-/// profile's SQLite file as its own durable transaction. Safe to call from any thread.
+/// Reads come from memory; a write goes to memory and into the profile's SQLite file as a durable commit, at once
+/// when the file is free, else from a background writer that retries. Safe to call from any thread.
 /// </summary>
 /// <remarks>
-/// Each open store keeps its own copy of the values: a second process writing the same file changes
-/// what a later <see cref="Open(string)"/> sees, not what this instance already holds.
+/// One game per profile: the store holds <c>profile.lock</c> while open. A second store on the same folder (another
+/// copy of the game) opens read-only: it shows the saved progress and saves nothing, and says so.
 /// </remarks>
 public sealed partial class PreferenceStore : IDisposable
 {
@@ -17,27 +17,35 @@ public sealed partial class PreferenceStore : IDisposable
 
     private readonly Lock _gate = new();
     private readonly Dictionary<string, PreferenceValue> _values;
+    private readonly string? _readOnlyReason;
+    private readonly ProfileLock? _profileLock;
     private PreferenceDatabase? _database;
     private bool _disposed;
 
-    private PreferenceStore(PreferenceDatabase? database, Dictionary<string, PreferenceValue> values)
+    private PreferenceStore(PreferenceDatabase? database, Dictionary<string, PreferenceValue> values, string? path = null, string? readOnlyReason = null, ProfileLock? profileLock = null)
     {
         _database = database;
         _values = values;
-        FilePath = database?.FilePath;
+        _readOnlyReason = readOnlyReason;
+        _profileLock = profileLock;
+        FilePath = database?.FilePath ?? path;
     }
 
-    /// <summary>The database file this store writes to; null for a store kept in memory only.</summary>
+    /// <summary>The database file this store writes to (or, read-only, read from); null for a store kept in memory only.</summary>
     public string? FilePath { get; }
 
-    /// <summary>False for a store kept in memory only, whose values are gone when the process ends.</summary>
-    public bool IsPersistent => FilePath is not null;
+    /// <summary>False for a store whose values are gone when the process ends (in memory, or read-only).</summary>
+    public bool IsPersistent => _database is not null;
+
+    /// <summary>True for a store that showed a profile it may not write (in use by another game, or not writable).</summary>
+    public bool IsReadOnly => _readOnlyReason is not null;
 
     /// <summary>
     /// Opens the store in <c>folder/profile.db</c>, creating the folder and the file as needed.
-    /// Never throws for a bad file or folder: a corrupt file is moved aside (<c>profile.db.corrupt-N</c>) and a
-    /// fresh store starts; a file out of reach is left untouched and the store keeps values in memory only.
-    /// Both cases write an error line to the log.
+    /// Never throws for a bad file or folder: a damaged or foreign file is moved aside (<c>profile.db.corrupt-N</c>)
+    /// and a fresh store starts; a profile in use by another game, or one that cannot be written, opens read-only
+    /// (its progress shown, nothing saved, nothing left behind); a folder out of reach keeps values in memory only.
+    /// Each case writes an error line to the log, and <see cref="SavingProblem"/> tells the player.
     /// </summary>
     public static PreferenceStore Open(string folder) => Open(folder, DefaultBusyTimeout);
 
@@ -47,18 +55,33 @@ public sealed partial class PreferenceStore : IDisposable
     internal static PreferenceStore Open(string folder, TimeSpan busyTimeout)
     {
         ArgumentNullException.ThrowIfNull(folder);
-        string path;
+        string resolved;
         try
         {
-            path = Path.Combine(ProfileFolder.Resolve(folder), FileName);
+            resolved = ProfileFolder.Resolve(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"Preference store: cannot use the profile folder '{folder}' ({e.Message}); keeping preferences in memory only, nothing will be saved this session");
-            return OpenInMemory();
+            return new PreferenceStore(null, Empty(), readOnlyReason: "the profile folder cannot be used");
         }
 
-        var outcome = PreferenceDatabase.TryOpen(path, busyTimeout, out var database, out var values, out var problem);
+        var path = Path.Combine(resolved, FileName);
+        var profileLock = ProfileLock.TryTake(resolved, out var refusal, out var lockProblem);
+        if (profileLock is null)
+        {
+            var inUse = refusal == ProfileLock.Refusal.InUse;
+            var reason = inUse ? "another copy of the game is using this profile" : "the profile folder cannot be written";
+            return OpenReadOnly(path, busyTimeout, reason, lockProblem, copyFirst: !inUse);
+        }
+
+        if (ReadOnlyFile(path) is { } readOnlyFile)
+        {
+            profileLock.Dispose();
+            return OpenReadOnly(path, busyTimeout, "the profile file is read-only", readOnlyFile, copyFirst: true);
+        }
+
+        var outcome = PreferenceDatabase.TryOpen(path, busyTimeout, readOnly: false, out var database, out var values, out var problem);
         if (outcome == DatabaseOpenOutcome.Corrupt)
         {
             string aside;
@@ -69,51 +92,101 @@ public sealed partial class PreferenceStore : IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Preference store: {path} is unreadable ({problem}) and could not be moved aside ({e.Message}); it is left as it is and preferences are kept in memory only this session");
-                return OpenInMemory();
+                profileLock.Dispose();
+                return new PreferenceStore(null, Empty(), path, "the profile file is damaged");
             }
 
             Log.Error($"Preference store: {path} is unreadable ({problem}); moved it to {aside} and started a fresh profile");
-            outcome = PreferenceDatabase.TryOpen(path, busyTimeout, out database, out values, out problem);
+            outcome = PreferenceDatabase.TryOpen(path, busyTimeout, readOnly: false, out database, out values, out problem);
         }
 
         if (outcome != DatabaseOpenOutcome.Opened)
         {
             // Whatever was read before the failure (say, a read-only file) still shows the player's progress.
             Log.Error($"Preference store: cannot open {path} ({problem}); the file is left untouched and preferences are kept in memory only this session ({values.Count} read from it)");
-            return new PreferenceStore(null, values);
+            profileLock.Dispose();
+            return new PreferenceStore(null, values, path, "the profile file cannot be opened");
         }
 
-        return new PreferenceStore(database, values);
+        return new PreferenceStore(database, values, profileLock: profileLock);
     }
 
-    /// <summary>Writes what is still unsaved (after a failed write) and closes the file.</summary>
+    /// <summary>Stops the background writer, writes what is still waiting and closes the file.</summary>
     public void Dispose()
     {
+        Thread? writer;
         lock (_gate)
         {
-            if (_disposed)
+            if (_disposed || _stopping)
             {
                 return;
             }
 
-            Flush();
-            if (HasUnsavedChangesLocked)
-            {
-                Log.Error($"Preference store: closing {FilePath} with {Describe()} still unsaved after write errors; those changes are lost");
-            }
-
-            _database?.Dispose();
-            _database = null;
-            _disposed = true;
+            _stopping = true;
+            writer = _writer;
         }
+
+        _wake.Set();
+        writer?.Join(TimeSpan.FromSeconds(5));
+        WriteNow(fromCaller: false);
+        lock (_fileGate)
+        {
+            lock (_gate)
+            {
+                if (HasPendingLocked && _database is not null)
+                {
+                    Log.Error($"Preference store: closing {FilePath} with {DescribeLocked()} still unsaved after write errors; those changes are lost");
+                }
+
+                _database?.Dispose();
+                _database = null;
+                _disposed = true;
+            }
+        }
+
+        _profileLock?.Dispose();
+        _wake.Dispose();
     }
 
     /// <summary>SQLite's integrity check of the open file ("ok" when sound); null in memory.</summary>
     internal string? CheckIntegrity()
     {
-        lock (_gate)
+        lock (_fileGate)
         {
             return _database?.CheckIntegrity();
         }
+    }
+
+    private static Dictionary<string, PreferenceValue> Empty() => new(StringComparer.Ordinal);
+
+    private static PreferenceStore OpenReadOnly(string path, TimeSpan busyTimeout, string reason, string detail, bool copyFirst)
+    {
+        var values = ReadOnlyProfile.Load(path, busyTimeout, copyFirst, out var problem);
+        var read = problem is null ? $"{values.Count} values read" : $"nothing could be read: {problem}";
+        Log.Error($"Preference store: {reason} ({path}: {detail}); opened it read-only, {read}; progress is not being saved this session");
+        return new PreferenceStore(null, values, path, reason);
+    }
+
+    // Why the file or one of its companions cannot be written, or null when all can (or do not exist yet).
+    private static string? ReadOnlyFile(string path)
+    {
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+        {
+            if (!File.Exists(file))
+            {
+                continue;
+            }
+
+            try
+            {
+                using var probe = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return e.Message;
+            }
+        }
+
+        return null;
     }
 }

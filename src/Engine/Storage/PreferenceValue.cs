@@ -19,6 +19,11 @@ internal readonly record struct PreferenceValue(PreferenceKind Kind, int Int, fl
 
     public static PreferenceValue Of(string value) => new(PreferenceKind.String, 0, 0f, value);
 
+    /// <summary>Same kind and payload, floats compared bit for bit (so -0 differs from 0 and NaN equals itself).</summary>
+    public bool SameAs(PreferenceValue other) =>
+        Kind == other.Kind && Int == other.Int && BitConverter.SingleToInt32Bits(Float) == BitConverter.SingleToInt32Bits(other.Float)
+        && string.Equals(Text, other.Text, StringComparison.Ordinal);
+
     /// <summary>
     /// The value as it goes into the database. Floats are written as round-trip text, not REAL:
     /// SQLite turns NaN into NULL and may store -0 as 0, and a player's setting must read back bit for bit.

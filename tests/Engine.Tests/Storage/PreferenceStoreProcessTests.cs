@@ -3,7 +3,7 @@ using ThrottleRidge.Engine.Storage;
 
 namespace ThrottleRidge.Engine.Tests.Storage;
 
-/// <summary>The store against real processes: killed mid-session, and two writing the same file at once.</summary>
+/// <summary>The store against real processes: killed mid-session, and a second game started on the same profile.</summary>
 public sealed class PreferenceStoreProcessTests : IDisposable
 {
     private readonly TempProfile _profile = new();
@@ -30,30 +30,29 @@ public sealed class PreferenceStoreProcessTests : IDisposable
     }
 
     [Fact]
-    public async Task Set_TwoProcessesWritingAtOnce_AllKeysOfBothKeptAndFileSound()
+    public async Task Open_SecondGameOnTheSameProfile_ReadsItReadOnlyAndCannotOverwriteTheFirst()
     {
         const int KeysEach = 300;
         using (var store = PreferenceStore.Open(_profile.Folder))
-        using (var writer = StoreWriterProcess.Start("many", _profile.Folder, "child_", KeysEach.ToString(CultureInfo.InvariantCulture)))
         {
-            await writer.ExpectLineAsync("ready");
+            store.SetInt("child_7", -1);
+            using var writer = StoreWriterProcess.Start("many", _profile.Folder, "child_", KeysEach.ToString(CultureInfo.InvariantCulture));
+            await writer.ExpectLineAsync("ready read-only");
             await writer.SendLineAsync("go");
             for (var i = 0; i < KeysEach; i++)
             {
                 store.SetInt("parent_" + i.ToString(CultureInfo.InvariantCulture), i);
             }
 
-            await writer.ExpectLineAsync("done");
+            await writer.ExpectLineAsync("refused");
             Assert.Equal(0, await writer.WaitForExitAsync());
             Assert.False(store.HasUnsavedChanges);
         }
 
         using var reopened = PreferenceStore.Open(_profile.Folder);
         Assert.Equal("ok", reopened.CheckIntegrity());
-        var missing = Enumerable.Range(0, KeysEach)
-            .SelectMany(i => new[] { "parent_" + i, "child_" + i })
-            .Where(key => reopened.GetInt(key, -1) != int.Parse(key[(key.IndexOf('_', StringComparison.Ordinal) + 1)..], CultureInfo.InvariantCulture))
-            .ToList();
-        Assert.Empty(missing);
+        Assert.All(Enumerable.Range(0, KeysEach), i => Assert.Equal(i, reopened.GetInt("parent_" + i, -2)));
+        Assert.Equal(-1, reopened.GetInt("child_7"));
+        Assert.False(reopened.HasKey("child_8"));
     }
 }

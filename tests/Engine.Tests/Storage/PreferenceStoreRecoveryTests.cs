@@ -9,7 +9,8 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
 
     public void Dispose() => _profile.Dispose();
 
-    public static TheoryData<string> Damages => ["garbage", "damaged pages", "foreign database"];
+    public static TheoryData<string> Damages =>
+        ["garbage", "damaged pages", "foreign database", "cut two bytes short", "one byte", "another program's marker", "another program's tables"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -93,27 +94,42 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void Set_DatabaseLockedPastBusyTimeout_LogsKeepsValueAndSavesLater()
+    public void Open_OurFileFromBeforeTheMarker_IsAdoptedAndMarked()
     {
-        using var store = PreferenceStore.Open(_profile.Folder, TimeSpan.FromMilliseconds(100));
-        store.SetInt("coins", 1);
-        using var log = Log.Capture();
-
-        using (var blocker = OpenRaw())
-        using (blocker.BeginTransaction(deferred: false))
+        using (var old = OpenRaw())
+        using (var command = old.CreateCommand())
         {
-            store.SetInt("coins", 2);
-
-            Assert.Equal(2, store.GetInt("coins"));
-            Assert.True(store.HasUnsavedChanges);
-            Assert.Single(Errors(log), line => line.Contains("'coins'", StringComparison.Ordinal));
+            command.CommandText = "CREATE TABLE preferences (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID; " +
+                "INSERT INTO preferences VALUES ('coins', 1, 30500)";
+            command.ExecuteNonQuery();
         }
 
-        store.Save();
+        using (var store = PreferenceStore.Open(_profile.Folder))
+        {
+            Assert.Equal(30500, store.GetInt("coins"));
+        }
 
-        Assert.False(store.HasUnsavedChanges);
-        using var reopened = PreferenceStore.Open(_profile.Folder);
-        Assert.Equal(2, reopened.GetInt("coins"));
+        Assert.False(File.Exists(_profile.DatabasePath + ".corrupt-1"));
+        using var check = OpenRaw();
+        using var marker = check.CreateCommand();
+        marker.CommandText = "PRAGMA application_id";
+        Assert.Equal<long>(PreferenceDatabase.ApplicationId, Convert.ToInt64(marker.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void LoadReadOnly_FromACopy_ReadsUnreplayedWritesAndLeavesNothingBeside()
+    {
+        var first = PreferenceStore.Open(_profile.Folder);
+        first.SetInt("coins", 1025);
+        // A killed game leaves its last writes in the WAL; reading them must not create or replay anything here.
+        var before = Directory.GetFiles(_profile.Folder).Order().ToList();
+
+        var values = ReadOnlyProfile.Load(_profile.DatabasePath, TimeSpan.FromSeconds(1), copyFirst: true, out var problem);
+
+        Assert.Null(problem);
+        Assert.Equal(1025, values["coins"].Int);
+        Assert.Equal(before, Directory.GetFiles(_profile.Folder).Order().ToList());
+        first.Dispose();
     }
 
     private void Damage(string damage)
@@ -142,6 +158,39 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
                     new Random(5).NextBytes(noisePages);
                     file.Position = pageSize;
                     file.Write(noisePages);
+                }
+
+                break;
+            case "cut two bytes short":
+                using (var store = PreferenceStore.Open(_profile.Folder))
+                {
+                    store.SetInt("coins", 30500);
+                }
+
+                using (var file = File.OpenWrite(_profile.DatabasePath))
+                {
+                    file.SetLength(file.Length - 2);
+                }
+
+                break;
+            case "one byte":
+                File.WriteAllBytes(_profile.DatabasePath, [0x53]);
+                break;
+            case "another program's marker":
+                using (var other = OpenRaw())
+                using (var command = other.CreateCommand())
+                {
+                    command.CommandText = "PRAGMA application_id = 1; CREATE TABLE preferences (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID";
+                    command.ExecuteNonQuery();
+                }
+
+                break;
+            case "another program's tables":
+                using (var other = OpenRaw())
+                using (var command = other.CreateCommand())
+                {
+                    command.CommandText = "CREATE TABLE preferences (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID; CREATE TABLE scores (name TEXT)";
+                    command.ExecuteNonQuery();
                 }
 
                 break;
