@@ -62,6 +62,7 @@ public sealed class FrameLoop
 
         context.Input.BeginFrame();
         context.InputSource.Poll(context.Input);
+        context.Input.EndPoll(gameTimeMoves: time.DeltaTime > 0f);
         context.Dispatcher.RunPending();
         ForEachSystem(static s => s.FrameStarted(), "FrameStarted");
 
@@ -109,6 +110,7 @@ public sealed class FrameLoop
             lifecycle.RunFixedUpdates();
             StepSystems(step);
             coroutines.ResumeAfterFixedStep();
+            context.Input.StepConsumed();
             time.InFixedStep = false;
         }
 

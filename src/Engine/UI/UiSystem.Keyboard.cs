@@ -4,8 +4,13 @@ namespace ThrottleRidge.Engine.UI;
 
 public sealed partial class UiSystem
 {
+    /// <summary>True in a frame where Escape or the pad's East button pressed a back element; the game leaves that press alone.</summary>
+    public bool BackPressedThisFrame { get; private set; }
+
+    /// <summary>The focus is moved with the arrows, the pad's d-pad or its left stick; Enter or South presses it.</summary>
     private void ProcessKeyboard()
     {
+        BackPressedThisFrame = false;
         if (!KeyboardNavigation)
         {
             return;
@@ -17,17 +22,23 @@ public sealed partial class UiSystem
             Selected = focus = null;
         }
 
-        if (focus is not null && Input.GetKeyDown(Key.Enter))
+        if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(GamepadButton.East))
+        {
+            if (TopBackElement() is { } back)
+            {
+                BackPressedThisFrame = true;
+                back.Submit();
+                return;
+            }
+        }
+
+        if (focus is not null && (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(GamepadButton.South)))
         {
             focus.Submit();
             return;
         }
 
-        var direction = Input.GetKeyDown(Key.LeftArrow) ? new Vector2(-1f, 0f)
-            : Input.GetKeyDown(Key.RightArrow) ? new Vector2(1f, 0f)
-            : Input.GetKeyDown(Key.UpArrow) ? new Vector2(0f, -1f)
-            : Input.GetKeyDown(Key.DownArrow) ? new Vector2(0f, 1f)
-            : Vector2.Zero;
+        var direction = NavigationDirection();
         if (direction == Vector2.Zero)
         {
             return;
@@ -41,14 +52,40 @@ public sealed partial class UiSystem
         Selected = focus is null ? FirstReachable() : NextInDirection(focus, direction) ?? focus;
     }
 
-    /// <summary>Whether the pointer could press the element at its centre: visible and not covered by something else.</summary>
-    private bool IsReachable(Selectable selectable)
+    private static Vector2 NavigationDirection()
     {
-        if (selectable.Navigation == NavigationMode.None || !selectable.IsInteractable())
+        static bool Went(Key key, GamepadButton pad, GamepadButton stick) =>
+            Input.GetKeyDown(key) || Input.GetGamepadButtonDown(pad) || Input.GetGamepadButtonDown(stick);
+
+        return Went(Key.LeftArrow, GamepadButton.DPadLeft, GamepadButton.LeftStickLeft) ? new Vector2(-1f, 0f)
+            : Went(Key.RightArrow, GamepadButton.DPadRight, GamepadButton.LeftStickRight) ? new Vector2(1f, 0f)
+            : Went(Key.UpArrow, GamepadButton.DPadUp, GamepadButton.LeftStickUp) ? new Vector2(0f, -1f)
+            : Went(Key.DownArrow, GamepadButton.DPadDown, GamepadButton.LeftStickDown) ? new Vector2(0f, 1f)
+            : Vector2.Zero;
+    }
+
+    /// <summary>The back element drawn last (on top) that the pointer could press.</summary>
+    private Selectable? TopBackElement()
+    {
+        var selectables = DrawList.Selectables;
+        for (var i = selectables.Count - 1; i >= 0; i--)
         {
-            return false;
+            var candidate = selectables[i];
+            if (candidate.IsBack && candidate.IsInteractable() && IsUncovered(candidate))
+            {
+                return candidate;
+            }
         }
 
+        return null;
+    }
+
+    /// <summary>Whether the pointer could press the element at its centre: visible and not covered by something else.</summary>
+    private bool IsReachable(Selectable selectable) =>
+        selectable.Navigation != NavigationMode.None && selectable.IsInteractable() && IsUncovered(selectable);
+
+    private bool IsUncovered(Selectable selectable)
+    {
         var hit = DrawList.Raycast(ScreenCenter(selectable))?.Graphic.Transform;
         return hit is not null && hit.IsChildOf(selectable.Transform);
     }

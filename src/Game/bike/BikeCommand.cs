@@ -1,33 +1,29 @@
 namespace ThrottleRidge.Game.Bike;
 
 /// <summary>
-/// The controls read in one physics step: keyboard axes and on-screen buttons combined by a logical or.
-/// Forward lean is tested before backward lean, and the brake wins over the throttle.
+/// The controls read in one physics step, each 0 to 1 (a key or on-screen button gives 1, a pad's trigger or
+/// stick its travel), keys, pad and buttons already combined by taking the larger. Forward lean is tested before
+/// backward lean, so both together lean fully forward, and the brake wins over the throttle.
 /// </summary>
 public readonly record struct BikeCommand(float Tilt, float Throttle, float Brake, bool Leaning, bool Braking)
 {
-    public static BikeCommand Read(float horizontal, float vertical, bool leanForward, bool leanBack, bool throttle, bool brake)
+    public static BikeCommand Read(float leanForward, float leanBack, float throttle, float brake)
     {
         var tilt = 0.5f;
         var leaning = false;
-        if (horizontal > 0f || leanForward)
+        if (leanForward > 0f)
         {
-            tilt = 1f;
+            tilt = 0.5f + (0.5f * Math.Min(leanForward, 1f));
             leaning = true;
         }
-        else if (horizontal < 0f || leanBack)
+        else if (leanBack > 0f)
         {
-            tilt = 0f;
+            tilt = 0.5f - (0.5f * Math.Min(leanBack, 1f));
             leaning = true;
         }
 
-        var throttleValue = vertical > 0f || throttle ? 1f : 0f;
-        var braking = vertical < 0f || brake;
-        if (braking)
-        {
-            throttleValue = 0f;
-        }
-
-        return new BikeCommand(tilt, throttleValue, braking ? 1f : 0f, leaning, braking);
+        var braking = brake > 0f;
+        var throttleValue = braking ? 0f : Math.Clamp(throttle, 0f, 1f);
+        return new BikeCommand(tilt, throttleValue, braking ? Math.Min(brake, 1f) : 0f, leaning, braking);
     }
 }

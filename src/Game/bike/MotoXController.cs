@@ -2,6 +2,7 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Animation;
 using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Game.Bike.Controls;
 
 namespace ThrottleRidge.Game.Bike;
 
@@ -136,18 +137,17 @@ public sealed partial class MotoXController : Behaviour
         }
 
         var buttons = motoInput;
-        if (Input.GetKeyDown(Key.Space) || (buttons?.JumpPressed ?? false))
+        var controls = PlayerControls.Current;
+        if (controls.Pressed(RideAction.Jump) || (buttons?.JumpPressed ?? false))
         {
             Jump();
         }
 
         var command = BikeCommand.Read(
-            Input.GetAxis("Horizontal"),
-            Input.GetAxis("Vertical"),
-            buttons?.LeanForwardPressed ?? false,
-            buttons?.LeanBackPressed ?? false,
-            buttons?.ThrottlePressed ?? false,
-            buttons?.BrakePressed ?? false);
+            Combined(controls, RideAction.LeanForward, buttons?.LeanForwardPressed ?? false),
+            Combined(controls, RideAction.LeanBack, buttons?.LeanBackPressed ?? false),
+            Combined(controls, RideAction.Throttle, buttons?.ThrottlePressed ?? false),
+            Combined(controls, RideAction.Brake, buttons?.BrakePressed ?? false));
         tilt = command.Tilt;
         if (command.Leaning)
         {
@@ -168,6 +168,10 @@ public sealed partial class MotoXController : Behaviour
             BikeLinks.TutorialState?.Invoke(8);
         }
     }
+
+    /// <summary>A key, pad control and on-screen button of one action together count once, at the largest value.</summary>
+    private static float Combined(PlayerControls controls, RideAction action, bool button) =>
+        button ? 1f : controls.Value(action);
 
     private static void ShowEngineSound()
     {

@@ -113,11 +113,11 @@ public static partial class GameScreenBuilder
             var gasSide = mirrored ? BottomLeft : BottomRight;
             var leanSide = mirrored ? BottomRight : BottomLeft;
             var s = mirrored ? -1f : 1f;
-            inputs.throttleButton = Control<MotoXMobileButtonsthrottle>(root, "Throttle", Sprites.Gas, Go, gasSide, new Vector2(-170f * s, 170f), ControlSize + 20f, throttle, hints);
-            inputs.brakeButton = Control<MotoXMobileButtons>(root, "Brake", Sprites.Brake, Stop, gasSide, new Vector2(-410f * s, 150f), ControlSize, brake, hints);
-            inputs.jumpButton = Control<MotoXMobileButtons>(root, "Jump", Sprites.Jump, Calm, gasSide, new Vector2(-170f * s, 410f), ControlSize - 30f, null, hints);
-            inputs.tiltLeftButton = Control<MotoXMobileButtons>(root, "LeanBackward", Sprites.LeanBack, Neutral, leanSide, new Vector2(170f * s, 160f), ControlSize, leanBack, hints);
-            inputs.tiltRightButton = Control<MotoXMobileButtons>(root, "LeanForward", Sprites.LeanForward, Neutral, leanSide, new Vector2(410f * s, 160f), ControlSize, leanForward, hints);
+            inputs.throttleButton = Control<MotoXMobileButtonsthrottle>(root, "Throttle", Sprites.Gas, Go, gasSide, new Vector2(-170f * s, 170f), ControlSize + 20f, throttle, hints, RideAction.Throttle);
+            inputs.brakeButton = Control<MotoXMobileButtons>(root, "Brake", Sprites.Brake, Stop, gasSide, new Vector2(-410f * s, 150f), ControlSize, brake, hints, RideAction.Brake);
+            inputs.jumpButton = Control<MotoXMobileButtons>(root, "Jump", Sprites.Jump, Calm, gasSide, new Vector2(-170f * s, 410f), ControlSize - 30f, null, hints, RideAction.Jump);
+            inputs.tiltLeftButton = Control<MotoXMobileButtons>(root, "LeanBackward", Sprites.LeanBack, Neutral, leanSide, new Vector2(170f * s, 160f), ControlSize, leanBack, hints, RideAction.LeanBack);
+            inputs.tiltRightButton = Control<MotoXMobileButtons>(root, "LeanForward", Sprites.LeanForward, Neutral, leanSide, new Vector2(410f * s, 160f), ControlSize, leanForward, hints, RideAction.LeanForward);
             plain.AddRange([inputs.brakeButton, inputs.tiltLeftButton, inputs.tiltRightButton, inputs.jumpButton]);
             return inputs;
         }
@@ -139,9 +139,10 @@ public static partial class GameScreenBuilder
     /// <summary>
     /// One round control: a hit circle with its own canvas (lifted above the tutorial background while
     /// highlighted), a shadow as child 0 and the face as child 1 (its pulse runs while highlighted), the face
-    /// holding the unpressed and pressed icons. A tutorial hint arrow is queued for the control's array.
+    /// holding the unpressed and pressed icons. A tutorial hint arrow is queued for the control's array, with the
+    /// key and pad button bound to the control written above it.
     /// </summary>
-    private static T Control<T>(RectTransform layout, string name, Sprite icon, Color color, Vector2 anchor, Vector2 position, float size, List<GameObject>? tutorial, List<(List<GameObject>, GameObject)> hints)
+    private static T Control<T>(RectTransform layout, string name, Sprite icon, Color color, Vector2 anchor, Vector2 position, float size, List<GameObject>? tutorial, List<(List<GameObject>, GameObject)> hints, RideAction action)
         where T : MotoXHoldButton, new()
     {
         var hit = Ui.Image(layout, name, anchor, position, new Vector2(size, size), Color.Clear, Sprites.Circle);
@@ -165,6 +166,12 @@ public static partial class GameScreenBuilder
             var hint = Ui.Image(layout, name + "Hint", anchor, position + new Vector2(0f, (size * 0.5f) + 70f), new Vector2(90f, 90f), Accent, Sprites.ArrowDown);
             hint.RaycastTarget = false;
             hint.GameObject.AddComponent<Canvas>().SortingOrder = LiftedOrder;
+            var keys = Ui.Image(hint, "Keys", Center, new Vector2(0f, 95f), new Vector2(300f, 70f), new Color(0f, 0f, 0f, 0.7f), Sprites.Pill);
+            keys.RaycastTarget = false;
+            var bound = hint.GameObject.AddComponent<ControlHint>();
+            bound.action = action;
+            bound.label = Text(keys, "KeysText", string.Empty, 36f, Center, Vector2.Zero, new Vector2(280f, 60f));
+            bound.label.Bold = true;
             hint.GameObject.SetActive(false);
             hints.Add((tutorial, hint.GameObject));
         }

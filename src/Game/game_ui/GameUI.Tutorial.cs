@@ -1,6 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike.Controls;
 
 namespace ThrottleRidge.Game;
 
@@ -37,11 +38,15 @@ public sealed partial class GameUI
     /// <summary>The last prompt shown (0 to 4); clearing keeps it.</summary>
     public int templooptutorialstate;
 
+    /// <summary>A prompt is on show: from <see cref="Tutorialstate"/> with 0 to 4 until it is cleared or the gas prompt ends.</summary>
+    public bool TutorialPromptOnShow { get; private set; }
+
     /// <summary>Shows prompt 0 to 4, or clears every prompt for any other value.</summary>
     public void Tutorialstate(int value)
     {
         if (value is < 0 or > 4)
         {
+            TutorialPromptOnShow = false;
             tutorialBg?.SetActive(false);
             Highlight(BrakeButton, false);
             Highlight(LeanBackwardButton, false);
@@ -52,6 +57,7 @@ public sealed partial class GameUI
         }
 
         templooptutorialstate = value;
+        TutorialPromptOnShow = true;
         tutorialBg?.SetActive(true);
         if (tutriolinfotext is not null)
         {
@@ -104,6 +110,7 @@ public sealed partial class GameUI
         if (templooptutorialstate == 0)
         {
             Time.TimeScale = 1f;
+            TutorialPromptOnShow = false;
             tutorialBg?.SetActive(false);
         }
 
@@ -115,6 +122,50 @@ public sealed partial class GameUI
     {
         Time.TimeScale = 1f;
         Tutorialstate(TutorialCleared);
+    }
+
+    /// <summary>Whether the opening gas prompt is still waiting for the player (the level freezes the ride only then).</summary>
+    public bool OpeningPromptWaiting => TutorialPromptOnShow && templooptutorialstate == 0;
+
+    /// <summary>
+    /// The keys and pad answer a prompt on show exactly as the on-screen buttons do, every frame, because no
+    /// physics step runs while the prompt holds the game frozen: any riding control ends the gas prompt; brake,
+    /// the leans and jump (not the throttle) clear a lesson and let the game go on. A control already held when a
+    /// prompt appears answers it at once.
+    /// </summary>
+    private void AnswerPromptWithControls(bool riding)
+    {
+        if (!TutorialPromptOnShow || !riding)
+        {
+            return;
+        }
+
+        var controls = PlayerControls.Current;
+        var plainControl = controls.Held(RideAction.Brake) || controls.Held(RideAction.LeanBack)
+            || controls.Held(RideAction.LeanForward) || controls.Held(RideAction.Jump);
+        if (templooptutorialstate == 0 && (plainControl || controls.Held(RideAction.Throttle)))
+        {
+            Tutorialoffac();
+        }
+        else if (templooptutorialstate is >= 1 and <= 4 && plainControl)
+        {
+            Time.TimeScale = 1f;
+            Tutorialstate(TutorialCleared);
+        }
+    }
+
+    /// <summary>
+    /// The rider leaned or braked in a physics step, which clears the prompts. A lesson cleared that way also lets
+    /// the game go on: a frame that runs two steps can freeze for a lesson in its first and clear it in its second.
+    /// </summary>
+    private void ClearedByRider(int value)
+    {
+        if (TutorialPromptOnShow && templooptutorialstate is >= 1 and <= 4)
+        {
+            Time.TimeScale = 1f;
+        }
+
+        Tutorialstate(value);
     }
 
     private static void Highlight(GameObject[] entries, bool on)

@@ -174,28 +174,30 @@ public sealed partial class GameUI : Behaviour, IGameScreen
         }
     }
 
-    /// <summary>The key that pauses the ride and resumes it from the pause panel, as the pause and resume buttons do.</summary>
-    public const Key PauseKey = Key.Escape;
-
-    /// <summary>While riding, the arrow keys steer the bike instead of moving the interface focus.</summary>
+    /// <summary>
+    /// While riding, the arrow keys steer the bike instead of moving the interface focus. The pause control (Escape
+    /// or Start unless rebound) pauses and resumes as the pause and resume buttons do; the pad's back button (East)
+    /// resumes too.
+    /// </summary>
     protected override void Update()
     {
         var riding = inGamePanel.IsAlive() && inGamePanel.ActiveInHierarchy;
-        if (UiSystem.Current is { } system)
+        var system = UiSystem.Current;
+        if (system is not null)
         {
             system.KeyboardNavigation = !riding;
         }
 
-        if (Input.GetKeyDown(PauseKey))
+        AnswerPromptWithControls(riding);
+        var pausePressed = PlayerControls.Current.Pressed(RideAction.Pause);
+        var backPressed = system is not { BackPressedThisFrame: true } && Input.GetGamepadButtonDown(GamepadButton.East);
+        if (riding && pausePressed && pasuebutton.IsAlive() && pasuebutton.Interactable)
         {
-            if (riding && pasuebutton.IsAlive() && pasuebutton.Interactable)
-            {
-                UIPause();
-            }
-            else if (pausePanel.IsAlive() && pausePanel.ActiveSelf)
-            {
-                Resume();
-            }
+            UIPause();
+        }
+        else if ((pausePressed || backPressed) && pausePanel.IsAlive() && pausePanel.ActiveSelf && system is not { BackPressedThisFrame: true })
+        {
+            Resume();
         }
     }
 
@@ -213,7 +215,7 @@ public sealed partial class GameUI : Behaviour, IGameScreen
     {
         BikeLinks.FlipControls = () => StaticVariables.FlipControls;
         BikeLinks.ControlSet = mirrored => mirrored ? flipControls.flippedControls : flipControls.normalControls;
-        BikeLinks.TutorialState = Tutorialstate;
+        BikeLinks.TutorialState = ClearedByRider;
         BikeLinks.Popups = Popups;
         BikeLinks.LosePanelShown = () => losePanel.IsAlive() && losePanel.ActiveInHierarchy;
     }

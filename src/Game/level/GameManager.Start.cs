@@ -184,11 +184,14 @@ public sealed partial class GameManager
             : BikeTemplateBuilder.BuildBike(spawnPos, setup);
     }
 
-    /// <summary>Freezes the first tutorial prompt's scene after a second of play.</summary>
+    /// <summary>Freezes the first tutorial prompt's scene after a second of play, unless the player has already answered it.</summary>
     private static IEnumerator TimeScaleZero()
     {
         yield return new WaitForSeconds(1f);
-        Time.TimeScale = 0f;
+        if (GameUI.instance is not { } screen || !screen.IsAlive() || screen.OpeningPromptWaiting)
+        {
+            Time.TimeScale = 0f;
+        }
     }
 
     private IEnumerator RunTimer()

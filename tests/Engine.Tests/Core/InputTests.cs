@@ -64,3 +64,86 @@ public sealed class InputTests : IDisposable
         Assert.True(Input.IsDragging);
     }
 }
+
+/// <summary>Presses read in the physics step: none may be lost or read twice, whatever the frame rate.</summary>
+public sealed class StepInputTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly StepPressCounter counter;
+
+    public StepInputTests()
+    {
+        counter = new GameObject("Counter").AddComponent<StepPressCounter>();
+        host.RunFrame();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>
+    /// A one-frame tap at every frame of a run is read by exactly one physics step: at 144 and 240 fps most
+    /// frames run no step, at 30 fps a frame runs two and only one of them may see it.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void OneFrameTap_AtEveryFramePhase_ReachesExactlyOneStep(int fps)
+    {
+        var frame = 1f / fps;
+        var taps = 0;
+        for (var phase = 0; phase < 12; phase++)
+        {
+            // Wait out a step so no tap shares a step with the one before, then shift the phase by one frame.
+            host.RunFrames(phase + (int)MathF.Ceiling(0.02f / frame) + 1);
+            host.Input.Press(Key.Space);
+            host.Input.Press(GamepadButton.South);
+            host.RunFrame(frame);
+            host.Input.Release(Key.Space);
+            host.Input.Release(GamepadButton.South);
+            taps++;
+            host.RunFrame(frame);
+            host.RunFrames((int)MathF.Ceiling(0.02f / frame) + 1);
+        }
+
+        host.RunFrames(4);
+        Assert.Equal(taps, counter.Keys);
+        Assert.Equal(taps, counter.Pads);
+    }
+
+    [Fact]
+    public void PressMadeWhileTimeStandsStill_NeverReachesTheRide()
+    {
+        Time.TimeScale = 0f;
+        host.Input.Press(Key.Space);
+        host.RunFrame();
+        host.Input.Release(Key.Space);
+        host.RunFrame();
+        Time.TimeScale = 1f;
+        host.RunFrames(5);
+        Assert.Equal(0, counter.Keys);
+    }
+
+    [Fact]
+    public void OutsideTheStep_GoingDownLastsOneFrame()
+    {
+        host.Input.Press(Key.Space);
+        host.RunFrame(0.005f);
+        Assert.True(Input.GetKeyDown(Key.Space));
+        host.RunFrame(0.005f);
+        Assert.False(Input.GetKeyDown(Key.Space));
+    }
+
+    private sealed class StepPressCounter : Behaviour
+    {
+        public int Keys { get; private set; }
+
+        public int Pads { get; private set; }
+
+        protected internal override void FixedUpdate()
+        {
+            Keys += Input.GetKeyDown(Key.Space) ? 1 : 0;
+            Pads += Input.GetGamepadButtonDown(GamepadButton.South) ? 1 : 0;
+        }
+    }
+}

@@ -43,25 +43,23 @@ public sealed class BikeTuningTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, false, false, false, false, 0.5f, 0f, 0f)]
-    [InlineData(1f, 0f, false, false, false, false, 1f, 0f, 0f)]
-    [InlineData(-1f, 0f, false, false, false, false, 0f, 0f, 0f)]
-    [InlineData(0f, 0f, true, true, false, false, 1f, 0f, 0f)]
-    [InlineData(-1f, 0f, true, false, false, false, 1f, 0f, 0f)]
-    [InlineData(0f, 0f, false, true, false, false, 0f, 0f, 0f)]
-    [InlineData(0f, 1f, false, false, false, false, 0.5f, 1f, 0f)]
-    [InlineData(0f, 0f, false, false, true, true, 0.5f, 0f, 1f)]
-    [InlineData(0f, 1f, false, false, false, true, 0.5f, 0f, 1f)]
-    [InlineData(0f, -1f, false, false, true, false, 0.5f, 0f, 1f)]
+    [InlineData(0f, 0f, 0f, 0f, 0.5f, 0f, 0f)]
+    [InlineData(1f, 0f, 0f, 0f, 1f, 0f, 0f)]
+    [InlineData(0f, 1f, 0f, 0f, 0f, 0f, 0f)]
+    [InlineData(1f, 1f, 0f, 0f, 1f, 0f, 0f)] // both leans: full forward, as the buttons give it
+    [InlineData(0.5f, 0f, 0f, 0f, 0.75f, 0f, 0f)] // half a stick: half the lean
+    [InlineData(0f, 0f, 1f, 0f, 0.5f, 1f, 0f)]
+    [InlineData(0f, 0f, 0.4f, 0f, 0.5f, 0.4f, 0f)] // a trigger's travel is the throttle
+    [InlineData(0f, 0f, 1f, 1f, 0.5f, 0f, 1f)] // brake wins
+    [InlineData(0f, 0f, 1f, 0.3f, 0.5f, 0f, 0.3f)]
     public void BikeCommandRead_CombinedInputs_ForwardLeanAndBrakeWin(
-        float horizontal, float vertical, bool leanForward, bool leanBack, bool throttle, bool brake,
-        float tilt, float expectedThrottle, float expectedBrake)
+        float leanForward, float leanBack, float throttle, float brake, float tilt, float expectedThrottle, float expectedBrake)
     {
-        var command = BikeCommand.Read(horizontal, vertical, leanForward, leanBack, throttle, brake);
+        var command = BikeCommand.Read(leanForward, leanBack, throttle, brake);
         Assert.Equal(tilt, command.Tilt);
         Assert.Equal(expectedThrottle, command.Throttle);
         Assert.Equal(expectedBrake, command.Brake);
         Assert.Equal(tilt != 0.5f, command.Leaning);
-        Assert.Equal(expectedBrake == 1f, command.Braking);
+        Assert.Equal(expectedBrake > 0f, command.Braking);
     }
 }

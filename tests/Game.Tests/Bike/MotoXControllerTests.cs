@@ -51,6 +51,35 @@ public sealed class MotoXControllerTests : IDisposable
         Assert.Equal(new JointMotor(0f, BikeTuning.FrontBrakeForce, false), Hinge(rig.Controller.frontWheel!).Motor);
     }
 
+    /// <summary>Opposite keys follow the on-screen buttons' rules: brake wins, both leans lean fully forward; a pad's trigger is analog.</summary>
+    [Theory]
+    [InlineData(new[] { Key.UpArrow, Key.DownArrow }, 0.5f, 0f, 1f)]
+    [InlineData(new[] { Key.LeftArrow, Key.RightArrow }, 1f, 0f, 0f)]
+    [InlineData(new[] { Key.A, Key.RightArrow, Key.W }, 1f, 1f, 0f)]
+    public void FixedUpdate_OppositeKeysTogether_FollowTheButtonRules(Key[] keys, float tilt, float throttle, float brake)
+    {
+        rig.Hold(keys);
+        rig.Run(0.04f);
+        Assert.Equal(tilt, rig.Controller.tilt);
+        Assert.Equal(throttle, rig.Controller.throttle);
+        Assert.Equal(brake, rig.Controller.brake);
+    }
+
+    [Fact]
+    public void FixedUpdate_PadTriggersAndStick_GiveTheirAnalogTravel()
+    {
+        rig.Host.Input.Press(GamepadButton.RightTrigger, 0.6f);
+        rig.Host.Input.Press(GamepadButton.LeftStickLeft, 0.5f);
+        rig.Run(0.04f);
+        Assert.Equal(0.6f, rig.Controller.throttle, 2);
+        Assert.Equal(0.25f, rig.Controller.tilt, 2);
+
+        rig.Host.Input.Press(GamepadButton.LeftTrigger, 0.2f);
+        rig.Run(0.04f);
+        Assert.Equal(0f, rig.Controller.throttle);
+        Assert.Equal(0.2f, rig.Controller.brake, 2);
+    }
+
     [Fact]
     public void FixedUpdate_ThrottleHeld_DrivesRearAtSpeedTimesOnePointTwoAndShowsTheEngineSound()
     {

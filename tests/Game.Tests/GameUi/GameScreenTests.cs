@@ -131,15 +131,15 @@ public sealed class GameScreenTests : GameUiFixture
         StartOnLevel(4);
         ui.pasuebutton!.Interactable = pauseAllowed;
 
-        Host.Input.Press(GameUI.PauseKey);
+        Host.Input.Press(Key.Escape);
         Host.RunFrame();
-        Host.Input.Release(GameUI.PauseKey);
+        Host.Input.Release(Key.Escape);
         Host.RunFrame();
 
         Assert.Equal(pauseAllowed, ui.pausePanel!.ActiveSelf);
         Assert.Equal(pauseAllowed ? 0f : 1f, Time.TimeScale);
 
-        Host.Input.Press(GameUI.PauseKey);
+        Host.Input.Press(Key.Escape);
         Host.RunFrame();
 
         Assert.False(ui.pausePanel.ActiveSelf);

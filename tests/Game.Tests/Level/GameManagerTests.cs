@@ -204,4 +204,18 @@ public sealed class GameManagerTests : IDisposable
         Assert.False(GameUI.instance!.pasuebutton!.Interactable);
         Assert.Equal(frozen, Time.TimeScale == 0f);
     }
+
+    [Fact]
+    public void FirstLevel_GasPressedWithinTheFirstSecond_EndsThePromptAndNoFreezeFollows()
+    {
+        PlayerPrefs.SetInt(GameManager.fristtutorial, 0);
+        Load(0);
+        fixture.Host.Input.Press(Key.UpArrow);
+        fixture.Host.RunSeconds(0.3f);
+        fixture.Host.Input.Release(Key.UpArrow);
+        fixture.Host.RunSeconds(2f);
+
+        Assert.False(GameUI.instance!.TutorialPromptOnShow);
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }

@@ -69,6 +69,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public NavigationMode Navigation { get; set; } = NavigationMode.Automatic;
 
+    /// <summary>Goes one step back (closes its page or panel): Escape or the pad's East button presses it when it is on show.</summary>
+    public bool IsBack { get; set; }
+
     public bool IsPressed { get; private set; }
 
     public bool IsPointerInside { get; private set; }
