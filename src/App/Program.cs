@@ -46,30 +46,23 @@ internal static class Program
             return 2;
         }
 
-        if (options.Quality is { } quality)
-        {
-            QualitySettings.SetQualityLevel(quality);
-        }
-
         // The player's progress: opened before anything can read or write it, closed last.
         using var profile = PreferenceStore.Open(options.Get("profile") ?? ProfileFolder.Default);
-        PlayerPrefs.Use(profile);
         MenuUI.DeveloperControls = options.Extra.ContainsKey("developer");
-        using var services = GameServices.ConfigureFromOptions(options.Extra.ToDictionary(o => o.Key, o => (string?)o.Value));
         UseTheDevice();
         try
         {
             if (options.Headless)
             {
-                return RunHeadless(options);
+                return RunHeadless(options, profile);
             }
 
             if (options.BenchLevelSeconds is { } levelSeconds)
             {
-                return RunLevelBenchmark(levelSeconds, options);
+                return RunLevelBenchmark(levelSeconds, options, profile);
             }
 
-            return options.BenchRenderSeconds is { } seconds ? RunRenderBenchmark(seconds, options) : RunWindow(options);
+            return options.BenchRenderSeconds is { } seconds ? RunRenderBenchmark(seconds, options, profile) : RunWindow(options, profile);
         }
         catch (WindowUnavailableException e)
         {
@@ -108,10 +101,26 @@ internal static class Program
         return true;
     }
 
+    /// <summary>
+    /// What every run does once its engine exists: the quality level asked for, the player's profile as the
+    /// preference store, and the game's services (disposed by the caller after the engine).
+    /// </summary>
+    private static GameServices StartRun(EngineContext context, CommandLineOptions options, PreferenceStore profile)
+    {
+        if (options.Quality is { } quality)
+        {
+            context.Quality.SetLevel(quality);
+        }
+
+        context.Preferences.Use(profile);
+        return GameServices.ConfigureFromOptions(options.Extra.ToDictionary(o => o.Key, o => (string?)o.Value));
+    }
+
     /// <summary>No window, no GPU: the scene runs frame by frame on a manual clock at 60 frames per second.</summary>
-    private static int RunHeadless(CommandLineOptions options)
+    private static int RunHeadless(CommandLineOptions options, PreferenceStore profile)
     {
         using var host = new HeadlessHost();
+        using var services = StartRun(host.Context, options, profile);
         var backend = new NullRenderBackend();
         PhysicsSystem.Install(host.Context);
         host.AddSystem(new UiSystem());
@@ -128,9 +137,10 @@ internal static class Program
         return 0;
     }
 
-    private static int RunWindow(CommandLineOptions options)
+    private static int RunWindow(CommandLineOptions options, PreferenceStore profile)
     {
-        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen }, AddGameSystems);
+        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, QualityLevel = options.Quality }, AddGameSystems);
+        using var services = StartRun(host.Context, options, profile);
         using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
         host.AddLayer(interfaceLayer);
         host.AddLayer(new SavingNoticeLayer(host.Text, PlayerPrefs.Current));
@@ -190,18 +200,17 @@ internal static class Program
         context.AddSystem(new UiSystem());
     }
 
-    private static int RunRenderBenchmark(double seconds, CommandLineOptions options)
+    private static int RunRenderBenchmark(double seconds, CommandLineOptions options, PreferenceStore profile)
     {
-        QualitySettings.TargetFrameRate = 0;
-        QualitySettings.VSync = false;
-        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, Resizable = false });
+        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, Resizable = false, QualityLevel = options.Quality, Uncapped = true });
+        using var services = StartRun(host.Context, options, profile);
         var result = RenderBenchmark.Run(host, seconds);
         Console.Out.WriteLine(result.Summary);
         return 0;
     }
 
     /// <summary>The game scene on the level from --level (and --mode), the bike standing at the start, uncapped.</summary>
-    private static int RunLevelBenchmark(double seconds, CommandLineOptions options)
+    private static int RunLevelBenchmark(double seconds, CommandLineOptions options, PreferenceStore profile)
     {
         if (options.Get("level") is not { } level)
         {
@@ -209,9 +218,8 @@ internal static class Program
             return 2;
         }
 
-        QualitySettings.TargetFrameRate = 0;
-        QualitySettings.VSync = false;
-        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, Resizable = false }, AddGameSystems);
+        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, Resizable = false, QualityLevel = options.Quality, Uncapped = true }, AddGameSystems);
+        using var services = StartRun(host.Context, options, profile);
         using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
         host.AddLayer(interfaceLayer);
         host.Overlay.Visible = options.Overlay;

@@ -27,6 +27,21 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(WindowOptions options, Action<EngineContext>? addSystems = null)
     {
         keepWindowOpen = options.KeepWindowOpen;
+
+        // The engine comes first: the window opens with its quality level's anti-aliasing and frame rate.
+        Input = new RaylibInput();
+        Context = new EngineContext(new StopwatchClock(), Input);
+        if (options.QualityLevel is { } quality)
+        {
+            Context.Quality.SetLevel(quality);
+        }
+
+        if (options.Uncapped)
+        {
+            Context.Quality.TargetFrameRate = 0;
+            Context.Quality.VSync = false;
+        }
+
         if (Raylib.IsWindowReady())
         {
             // A window kept open by the previous host: take it as it is, at the asked size.
@@ -35,7 +50,15 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            OpenWindow(options);
+            try
+            {
+                OpenWindow(options, Context.Quality);
+            }
+            catch
+            {
+                Context.Dispose();
+                throw;
+            }
         }
 
         // Escape belongs to the game (back, pause); the window closes from its close button.
@@ -46,8 +69,6 @@ public sealed class DesktopHost : IDisposable
             ToggleFullscreen();
         }
 
-        Input = new RaylibInput();
-        Context = new EngineContext(new StopwatchClock(), Input);
         Context.AddSystem(profiler.Opening);
         addSystems?.Invoke(Context);
         Renderer = new RaylibRenderer();
@@ -55,7 +76,7 @@ public sealed class DesktopHost : IDisposable
         Context.AddSystem(profiler.Closing);
         Text = new TextRenderer();
         Overlay = new DebugOverlay(profiler, RenderSystem, Text, Renderer);
-        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Context.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     public EngineContext Context { get; }
@@ -94,10 +115,12 @@ public sealed class DesktopHost : IDisposable
     public void RunFrame(string? screenshotPath = null)
     {
         var start = Stopwatch.GetTimestamp();
+        // The layers and the focus handlers run outside the engine's frame: they reach this host's engine too.
+        using var scope = Context.Enter();
         ApplyFrameRate();
         CheckFocus();
         HandleHostKeys();
-        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Context.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         Raylib.BeginDrawing();
         Context.Loop.RunFrame();
@@ -158,7 +181,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ToggleFullscreen();
         }
 
-        Screen.FullScreen = Raylib.IsWindowFullscreen();
+        Context.Screen.FullScreen = Raylib.IsWindowFullscreen();
     }
 
     public void Dispose()
@@ -178,7 +201,7 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private static void OpenWindow(WindowOptions options)
+    private static void OpenWindow(WindowOptions options, QualityState quality)
     {
         // Raylib does not survive a failed window start, so say why before trying.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -198,12 +221,12 @@ public sealed class DesktopHost : IDisposable
             flags |= ConfigFlags.HiddenWindow;
         }
 
-        if (QualitySettings.VSync && QualitySettings.TargetFrameRate > 0)
+        if (quality.VSync && quality.TargetFrameRate > 0)
         {
             flags |= ConfigFlags.VSyncHint;
         }
 
-        if ((options.AntiAliasing ?? QualitySettings.Current.AntiAliasing) >= 4)
+        if ((options.AntiAliasing ?? quality.Current.AntiAliasing) >= 4)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
@@ -219,7 +242,7 @@ public sealed class DesktopHost : IDisposable
 
     private void ApplyFrameRate()
     {
-        var target = Math.Max(QualitySettings.TargetFrameRate, 0);
+        var target = Math.Max(Context.Quality.TargetFrameRate, 0);
         if (target != appliedFrameRate)
         {
             Raylib.SetTargetFPS(target);
@@ -255,7 +278,7 @@ public sealed class DesktopHost : IDisposable
         {
             ToggleFullscreen();
         }
-        else if (Screen.FullScreen != Raylib.IsWindowFullscreen())
+        else if (Context.Screen.FullScreen != Raylib.IsWindowFullscreen())
         {
             // The game asked for a change through Screen.FullScreen.
             ToggleFullscreen();

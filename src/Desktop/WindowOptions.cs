@@ -23,6 +23,12 @@ public sealed record WindowOptions
     /// </summary>
     public bool KeepWindowOpen { get; init; }
 
+    /// <summary>Quality level the host's engine starts with (it decides anti-aliasing), or null for the default.</summary>
+    public int? QualityLevel { get; init; }
+
+    /// <summary>No frame-rate cap and no vertical sync from the start (benchmarks).</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>Multisample count to ask for, or null for the quality level's.</summary>
     public int? AntiAliasing { get; init; }
 }

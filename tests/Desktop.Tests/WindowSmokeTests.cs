@@ -8,15 +8,12 @@ namespace ThrottleRidge.Desktop.Tests;
 public sealed unsafe class WindowSmokeTests : IDisposable
 {
     /// <summary>One window for the whole run: reopening windows on a virtual display races its reset.</summary>
-    private static readonly WindowOptions Window = new() { KeepWindowOpen = true };
+    private static readonly WindowOptions Window = new() { KeepWindowOpen = true, QualityLevel = 1 };
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "throttle-ridge-window-tests", Guid.NewGuid().ToString("N"));
 
-    public WindowSmokeTests() => QualitySettings.SetQualityLevel(1);
-
     public void Dispose()
     {
-        QualitySettings.SetQualityLevel(QualitySettings.DefaultLevel);
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);

@@ -115,7 +115,6 @@ public sealed class GameTestContext : IDisposable
         SceneControllers.Clear();
         Services.Dispose();
         Host.Dispose();
-        PlayerPrefs.Use(null);
         Store.Dispose();
     }
 }

@@ -47,7 +47,6 @@ public class MenuSceneLoadBenchmark
     {
         host?.Dispose();
         host = null;
-        PlayerPrefs.Use(null);
         store?.Dispose();
         SceneControllers.Clear();
     }

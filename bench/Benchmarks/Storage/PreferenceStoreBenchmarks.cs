@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using ThrottleRidge.Engine.Storage;
+using ThrottleRidge.Engine.Testing;
 
 namespace ThrottleRidge.Benchmarks.Storage;
 
@@ -11,12 +12,14 @@ namespace ThrottleRidge.Benchmarks.Storage;
 public class PreferenceStoreBenchmarks
 {
     private string _folder = string.Empty;
+    private HeadlessHost _host = null!;
     private PreferenceStore _store = null!;
     private int _next;
 
     [GlobalSetup]
     public void Setup()
     {
+        _host = new HeadlessHost();
         _folder = Path.Combine(Path.GetTempPath(), "throttle-ridge-bench", Guid.NewGuid().ToString("N"));
         _store = PreferenceStore.Open(_folder);
         for (var i = 0; i < 200; i++)
@@ -31,7 +34,7 @@ public class PreferenceStoreBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        PlayerPrefs.Use(null);
+        _host.Dispose();
         _store.Dispose();
         Directory.Delete(_folder, recursive: true);
     }

@@ -78,7 +78,11 @@ public sealed class UiScreenLayer : IScreenLayer, IDisposable
 
     public void Dispose()
     {
-        UiFonts.Metrics = HeadlessFontMetrics.Instance;
+        if (EngineContext.HasCurrent)
+        {
+            UiFonts.Metrics = HeadlessFontMetrics.Instance;
+        }
+
         fonts.Dispose();
     }
 

@@ -1,30 +1,44 @@
 namespace ThrottleRidge.Engine;
 
 /// <summary>
-/// One running engine: its clock, time, input, scenes, lifecycle, sequences, systems and frame loop. The
-/// static facades (<see cref="Time"/>, <see cref="Input"/>, <see cref="SceneManager"/>) reach the current one.
-/// A process runs one context at a time; creating a new one replaces the current one.
+/// One running engine: its clock, time, input, scenes, lifecycle, sequences, systems, frame loop and the
+/// per-engine facilities (see EngineContext.Facilities.cs). The static fronts (<see cref="Time"/>,
+/// <see cref="Input"/>, <see cref="SceneManager"/> …) reach the current one, so several engines can run in one
+/// process, side by side on different threads or one after another on the same thread.
 /// </summary>
-public sealed class EngineContext : IDisposable
+/// <remarks>
+/// The current engine is found in two places. Inside a frame (and inside <see cref="Enter"/>), a per-thread slot
+/// set by the frame loop, which is the cheapest read there is. Elsewhere, the engine created last in the running
+/// flow of code: an <see cref="AsyncLocal{T}"/> that follows awaits, tasks and threads started from that flow.
+/// Disposing an engine gives the flow back the engine that was current when it was created.
+/// </remarks>
+public sealed partial class EngineContext : IDisposable
 {
-    private static volatile EngineContext? current;
+    [ThreadStatic]
+    private static EngineContext? entered;
+
+    private static readonly AsyncLocal<EngineContext?> Flowing = new();
+
+    private readonly EngineContext? previous;
     private readonly List<EngineSystem> systems = [];
 
     public EngineContext(IClock clock, IInputSource inputSource)
     {
         Clock = clock;
         InputSource = inputSource;
+        previous = Flowing.Value;
+        Flowing.Value = this;
+        using var scope = Enter();
         Coroutines = new CoroutineScheduler(Time);
         Lifecycle = new Lifecycle(Coroutines, Time);
-        current = this;
         Scenes = new SceneRegistry(this);
         Loop = new FrameLoop(this);
     }
 
     /// <summary>The running engine. Throws when none was created, which is a set-up mistake, not bad input.</summary>
-    public static EngineContext Current => current ?? throw new InvalidOperationException("No engine is running: create an EngineContext (or a HeadlessHost) first");
+    public static EngineContext Current => entered ?? Flowing.Value ?? throw new InvalidOperationException("No engine is running: create an EngineContext (or a HeadlessHost) first");
 
-    public static bool HasCurrent => current is not null;
+    public static bool HasCurrent => (entered ?? Flowing.Value) is not null;
 
     public IClock Clock { get; }
 
@@ -40,15 +54,37 @@ public sealed class EngineContext : IDisposable
 
     public IReadOnlyList<EngineSystem> Systems => systems;
 
+    /// <summary>True once <see cref="Dispose"/> has run.</summary>
+    public bool IsDisposed { get; private set; }
+
     internal Lifecycle Lifecycle { get; }
 
     internal CoroutineScheduler Coroutines { get; }
 
     internal SceneRegistry Scenes { get; }
 
+    /// <summary>
+    /// Makes this engine the current one on this thread until the returned scope is disposed (then the one
+    /// entered before comes back). The frame loop enters its engine for the whole frame; a host enters its own
+    /// around work it does between frames, so code run there never reaches another engine.
+    /// </summary>
+    public EntryScope Enter()
+    {
+        var saved = entered;
+        entered = this;
+        return new EntryScope(saved);
+    }
+
     public T AddSystem<T>(T system)
         where T : EngineSystem
     {
+        ArgumentNullException.ThrowIfNull(system);
+        if (system.owner is { } other && other != this)
+        {
+            throw new InvalidOperationException($"{system.GetType().Name} already belongs to another engine");
+        }
+
+        system.owner = this;
         systems.Add(system);
         return system;
     }
@@ -73,29 +109,50 @@ public sealed class EngineContext : IDisposable
     /// </summary>
     public void Dispose()
     {
-        foreach (var scene in Scenes.LiveScenes)
+        if (IsDisposed)
         {
-            foreach (var root in scene.Roots.ToArray())
-            {
-                Lifecycle.DestroyNow(root);
-            }
+            return;
         }
 
-        foreach (var system in systems)
+        using (Enter())
         {
-            try
+            foreach (var scene in Scenes.LiveScenes)
             {
-                system.Shutdown();
+                foreach (var root in scene.Roots.ToArray())
+                {
+                    Lifecycle.DestroyNow(root);
+                }
             }
-            catch (Exception e)
+
+            foreach (var system in systems)
             {
-                Log.Exception(e, $"{system.GetType().Name}.Shutdown");
+                try
+                {
+                    system.Shutdown();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"{system.GetType().Name}.Shutdown");
+                }
             }
+
+            DisposeFacilities();
         }
 
-        if (current == this)
+        IsDisposed = true;
+        if (Flowing.Value == this)
         {
-            current = null;
+            Flowing.Value = previous is { IsDisposed: false } ? previous : null;
         }
+    }
+
+    /// <summary>Restores the engine that was entered before; see <see cref="Enter"/>.</summary>
+    public readonly struct EntryScope : IDisposable
+    {
+        private readonly EngineContext? saved;
+
+        internal EntryScope(EngineContext? saved) => this.saved = saved;
+
+        public void Dispose() => entered = saved;
     }
 }

@@ -6,6 +6,11 @@ namespace ThrottleRidge.Engine;
 /// </summary>
 public abstract class EngineSystem
 {
+    internal EngineContext? owner;
+
+    /// <summary>The engine this system was added to; it reads its time, scenes and facilities there.</summary>
+    public EngineContext Context => owner ?? throw new InvalidOperationException($"{GetType().Name} has not been added to an engine");
+
     /// <summary>After input and posted main-thread work, before the physics steps.</summary>
     protected internal virtual void FrameStarted()
     {

@@ -41,6 +41,7 @@ public sealed class FrameLoop
 
     private void RunFrame(double realSeconds)
     {
+        using var scope = context.Enter();
         InFrame = true;
         var time = context.Time;
         var lifecycle = context.Lifecycle;

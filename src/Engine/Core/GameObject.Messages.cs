@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace ThrottleRidge.Engine;
@@ -100,18 +101,14 @@ public sealed partial class GameObject
 /// <summary>Finds and caches message receivers by type and name.</summary>
 internal static class MessageMethods
 {
-    private static readonly Dictionary<(Type, string), MethodInfo[]> Cache = [];
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
 
     public static MethodInfo? Find(Type type, string name, object? argument)
     {
-        if (!Cache.TryGetValue((type, name), out var candidates))
-        {
-            candidates = type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-                .Where(m => m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
-                .OrderByDescending(m => m.GetParameters().Length)
-                .ToArray();
-            Cache[(type, name)] = candidates;
-        }
+        var candidates = Cache.GetOrAdd((type, name), static key => key.Item1.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(m => m.Name == key.Item2 && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
+            .OrderByDescending(m => m.GetParameters().Length)
+            .ToArray());
 
         foreach (var candidate in candidates)
         {

@@ -19,14 +19,15 @@ public interface ILogSink
 }
 
 /// <summary>
-/// The engine's log. Lines go to every sink (standard error by default) while <see cref="Enabled"/> is on,
-/// and to open captures regardless, so tests can read what was logged. Safe to call from any thread.
+/// The engine's log, one for the process. Lines go to every sink (standard error by default) while
+/// <see cref="Enabled"/> is on, and to the captures open in the flow of code that logs them regardless, so a
+/// test reads what its own code logged and nothing of a test running beside it. Safe to call from any thread.
 /// </summary>
 public static class Log
 {
     private static readonly Lock Gate = new();
     private static readonly List<ILogSink> Sinks = [new StandardErrorSink()];
-    private static readonly List<LogCapture> Captures = [];
+    private static readonly AsyncLocal<LogCapture?> FlowCaptures = new();
     private static readonly Dictionary<string, long> LastRateLimited = [];
 
     /// <summary>Output switch: when false, sinks receive nothing (captures still do).</summary>
@@ -65,13 +66,13 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         var line = new LogLine(level, message);
+        for (var capture = FlowCaptures.Value; capture is not null; capture = capture.Outer)
+        {
+            capture.Add(line);
+        }
+
         lock (Gate)
         {
-            foreach (var capture in Captures)
-            {
-                capture.Add(line);
-            }
-
             if (!Enabled)
             {
                 return;
@@ -109,24 +110,27 @@ public static class Log
         }
     }
 
-    /// <summary>Starts recording every line logged from now until the capture is disposed.</summary>
+    /// <summary>
+    /// Starts recording every line logged from now until the capture is disposed by this flow of code: the
+    /// calling thread and the tasks and threads it starts from here on.
+    /// </summary>
     public static LogCapture Capture()
     {
-        var capture = new LogCapture();
-        lock (Gate)
-        {
-            Captures.Add(capture);
-        }
-
+        var capture = new LogCapture(FlowCaptures.Value);
+        FlowCaptures.Value = capture;
         return capture;
     }
 
     internal static void EndCapture(LogCapture capture)
     {
-        lock (Gate)
+        capture.Ended = true;
+        var open = FlowCaptures.Value;
+        while (open is { Ended: true })
         {
-            Captures.Remove(capture);
+            open = open.Outer;
         }
+
+        FlowCaptures.Value = open;
     }
 
     private sealed class StandardErrorSink : ILogSink
@@ -139,6 +143,13 @@ public static class Log
 public sealed class LogCapture : IDisposable
 {
     private readonly List<LogLine> lines = [];
+
+    internal LogCapture(LogCapture? outer) => Outer = outer;
+
+    /// <summary>The capture that was open in the same flow when this one started; it records the same lines.</summary>
+    internal LogCapture? Outer { get; }
+
+    internal bool Ended { get; set; }
 
     public IReadOnlyList<LogLine> Lines
     {
@@ -156,6 +167,11 @@ public sealed class LogCapture : IDisposable
 
     internal void Add(LogLine line)
     {
+        if (Ended)
+        {
+            return;
+        }
+
         lock (lines)
         {
             lines.Add(line);

@@ -5,7 +5,11 @@ public static partial class Device
     private const int MaxAddressLength = 2048;
 
     /// <summary>What opens checked addresses; replace it in tests to see what would be opened.</summary>
-    public static IUrlOpener UrlOpener { get; set; } = new SystemUrlOpener();
+    public static IUrlOpener UrlOpener
+    {
+        get => State.UrlOpener;
+        set => State.UrlOpener = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>
     /// Opens an absolute http or https address in the user's browser. Anything else (other schemes such as
@@ -39,4 +43,9 @@ public static partial class Device
         uri = parsed;
         return true;
     }
+}
+
+public sealed partial class DeviceState
+{
+    public IUrlOpener UrlOpener { get; set; } = new SystemUrlOpener();
 }

@@ -4,24 +4,14 @@ namespace ThrottleRidge.Engine.Platform;
 
 public static partial class Device
 {
-    private static int systemMemoryMegabytes;
+    /// <summary>A fact of the machine, not of an engine: read once for the whole process.</summary>
+    private static readonly Lazy<int> SystemMemory = new(() => Math.Max(1, ReadMemoryMegabytes()));
 
     /// <summary>
     /// Physical memory in megabytes: "MemTotal" of /proc/meminfo where there is one, otherwise the memory the
     /// runtime may use (which respects container limits). Read once; always at least 1.
     /// </summary>
-    public static int SystemMemoryMegabytes
-    {
-        get
-        {
-            if (systemMemoryMegabytes == 0)
-            {
-                systemMemoryMegabytes = Math.Max(1, ReadMemoryMegabytes());
-            }
-
-            return systemMemoryMegabytes;
-        }
-    }
+    public static int SystemMemoryMegabytes => SystemMemory.Value;
 
     private static int ReadMemoryMegabytes()
     {

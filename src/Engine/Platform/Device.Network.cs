@@ -4,37 +4,25 @@ namespace ThrottleRidge.Engine.Platform;
 
 public static partial class Device
 {
-    private static readonly Lock NetworkGate = new();
-    private static ReachabilityMode reachabilityMode;
-    private static INetworkProbe networkProbe = new NetworkInterfaceProbe();
-    private static NetworkReachability probedReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-    private static long lastProbeTimestamp;
-    private static bool probed;
-    private static Task? runningProbe;
-
     /// <summary>Seconds a probe result is trusted before the next read starts a new probe.</summary>
-    public static double ReachabilityRefreshSeconds { get; set; } = 5.0;
+    public static double ReachabilityRefreshSeconds
+    {
+        get => State.ReachabilityRefreshSeconds;
+        set => State.ReachabilityRefreshSeconds = value;
+    }
 
     /// <summary>Automatic, or forced online or offline (the "--offline" option and the settings set this).</summary>
     public static ReachabilityMode ReachabilityMode
     {
-        get => reachabilityMode;
-        set => reachabilityMode = value;
+        get => State.ReachabilityMode;
+        set => State.ReachabilityMode = value;
     }
 
     /// <summary>The probe used in automatic mode; replacing it drops the cached result.</summary>
     public static INetworkProbe NetworkProbe
     {
-        get => networkProbe;
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            lock (NetworkGate)
-            {
-                networkProbe = value;
-                probed = false;
-            }
-        }
+        get => State.NetworkProbe;
+        set => State.NetworkProbe = value;
     }
 
     /// <summary>
@@ -43,11 +31,51 @@ public static partial class Device
     /// a worker thread (the read never waits for it). Until the first probe finishes the answer is "reachable",
     /// so a slow probe at start-up does not make the game report no internet.
     /// </summary>
-    public static NetworkReachability InternetReachability
+    public static NetworkReachability InternetReachability => State.InternetReachability;
+
+    /// <summary>Runs a probe now (off the calling thread) and completes when its result is cached.</summary>
+    public static Task RefreshReachabilityAsync() => State.RefreshReachabilityAsync();
+}
+
+public sealed partial class DeviceState
+{
+    private readonly Lock networkGate = new();
+    private INetworkProbe networkProbe = new NetworkInterfaceProbe();
+    private NetworkReachability probedReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+    private long lastProbeTimestamp;
+    private bool probed;
+    private Task? runningProbe;
+
+    public double ReachabilityRefreshSeconds { get; set; } = 5.0;
+
+    public ReachabilityMode ReachabilityMode { get; set; }
+
+    public INetworkProbe NetworkProbe
     {
         get
         {
-            switch (reachabilityMode)
+            lock (networkGate)
+            {
+                return networkProbe;
+            }
+        }
+
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            lock (networkGate)
+            {
+                networkProbe = value;
+                probed = false;
+            }
+        }
+    }
+
+    public NetworkReachability InternetReachability
+    {
+        get
+        {
+            switch (ReachabilityMode)
             {
                 case ReachabilityMode.ForcedOnline:
                     return NetworkReachability.ReachableViaLocalAreaNetwork;
@@ -55,7 +83,7 @@ public static partial class Device
                     return NetworkReachability.NotReachable;
             }
 
-            lock (NetworkGate)
+            lock (networkGate)
             {
                 if (runningProbe is null && (!probed || Stopwatch.GetElapsedTime(lastProbeTimestamp).TotalSeconds >= ReachabilityRefreshSeconds))
                 {
@@ -67,19 +95,18 @@ public static partial class Device
         }
     }
 
-    /// <summary>Runs a probe now (off the calling thread) and completes when its result is cached.</summary>
-    public static Task RefreshReachabilityAsync()
+    public Task RefreshReachabilityAsync()
     {
-        lock (NetworkGate)
+        lock (networkGate)
         {
             return runningProbe ??= Task.Run(Probe);
         }
     }
 
-    private static void Probe()
+    private void Probe()
     {
         INetworkProbe probe;
-        lock (NetworkGate)
+        lock (networkGate)
         {
             probe = networkProbe;
         }
@@ -96,7 +123,7 @@ public static partial class Device
             result = NetworkReachability.NotReachable;
         }
 
-        lock (NetworkGate)
+        lock (networkGate)
         {
             if (probe == networkProbe)
             {
@@ -106,18 +133,6 @@ public static partial class Device
             }
 
             runningProbe = null;
-        }
-    }
-
-    private static void ResetNetwork()
-    {
-        lock (NetworkGate)
-        {
-            reachabilityMode = ReachabilityMode.Auto;
-            networkProbe = new NetworkInterfaceProbe();
-            probedReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-            probed = false;
-            ReachabilityRefreshSeconds = 5.0;
         }
     }
 }

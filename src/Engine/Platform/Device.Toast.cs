@@ -5,17 +5,27 @@ public readonly record struct Toast(string Text, double ExpiresAt);
 
 public static partial class Device
 {
-    private static readonly Lock ToastGate = new();
-    private static Toast? toast;
-
     /// <summary>How long a toast stays up, in real seconds.</summary>
     public const float ToastSeconds = 2f;
 
     /// <summary>
     /// Shows <paramref name="text"/> for <see cref="ToastSeconds"/> of real time, replacing any toast showing.
-    /// Any thread may call it; the interface layer draws <see cref="CurrentToast"/>. Empty text is ignored.
+    /// Any thread of the engine's flow may call it; the interface layer draws <see cref="CurrentToast"/>.
+    /// Empty text is ignored.
     /// </summary>
-    public static void ShowToast(string? text)
+    public static void ShowToast(string? text) => State.ShowToast(text);
+
+    /// <summary>The toast to draw now, or null once it has expired (or none was shown).</summary>
+    public static Toast? CurrentToast => State.CurrentToast;
+}
+
+public sealed partial class DeviceState
+{
+    private readonly Lock toastGate = new();
+    private readonly EngineContext owner;
+    private Toast? toast;
+
+    public void ShowToast(string? text)
     {
         if (string.IsNullOrWhiteSpace(text))
         {
@@ -23,32 +33,20 @@ public static partial class Device
             return;
         }
 
-        lock (ToastGate)
+        lock (toastGate)
         {
-            toast = new Toast(text, RealNow() + ToastSeconds);
+            toast = new Toast(text, owner.Time.RealTime + Device.ToastSeconds);
         }
     }
 
-    /// <summary>The toast to draw now, or null once it has expired (or none was shown).</summary>
-    public static Toast? CurrentToast
+    public Toast? CurrentToast
     {
         get
         {
-            lock (ToastGate)
+            lock (toastGate)
             {
-                return toast is { } shown && RealNow() < shown.ExpiresAt ? shown : null;
+                return toast is { } shown && owner.Time.RealTime < shown.ExpiresAt ? shown : null;
             }
-        }
-    }
-
-    /// <summary>Real seconds since the engine started: the frame loop's real clock (a manual one in tests).</summary>
-    private static double RealNow() => EngineContext.HasCurrent ? EngineContext.Current.Time.RealTime : 0.0;
-
-    private static void ResetToast()
-    {
-        lock (ToastGate)
-        {
-            toast = null;
         }
     }
 }

@@ -1,22 +1,44 @@
 namespace ThrottleRidge.Engine;
 
-/// <summary>
-/// The size of the drawing surface in pixels. The desktop backend sets it from the window every frame; without
-/// a window it keeps the size it was given (1280×720 unless changed), so layout can be tested headless.
-/// </summary>
+/// <summary>The current engine's window size in pixels and its full-screen wish; see <see cref="ScreenState"/>.</summary>
 public static class Screen
 {
-    public static int Width { get; private set; } = 1280;
+    private static ScreenState State => EngineContext.Current.Screen;
 
-    public static int Height { get; private set; } = 720;
+    public static int Width => State.Width;
 
-    /// <summary>Whether the window covers the whole display; the backend applies changes.</summary>
-    public static bool FullScreen { get; set; }
+    public static int Height => State.Height;
 
-    /// <summary>Raised after <see cref="Resize"/> changed the size.</summary>
-    public static event Action<int, int>? Resized;
+    /// <summary>Whether the game wants the window full screen; the window host applies changes.</summary>
+    public static bool FullScreen
+    {
+        get => State.FullScreen;
+        set => State.FullScreen = value;
+    }
 
-    public static void Resize(int width, int height)
+    /// <summary>Raised with the new width and height after the size changed.</summary>
+    public static event Action<int, int>? Resized
+    {
+        add => State.Resized += value;
+        remove => State.Resized -= value;
+    }
+
+    /// <summary>Sets the size the host's window has; sizes of 0 or less are ignored with a log line.</summary>
+    public static void Resize(int width, int height) => State.Resize(width, height);
+}
+
+/// <summary>One engine's window size (1280×720 until its host says otherwise) and full-screen wish.</summary>
+public sealed class ScreenState
+{
+    public int Width { get; private set; } = 1280;
+
+    public int Height { get; private set; } = 720;
+
+    public bool FullScreen { get; set; }
+
+    public event Action<int, int>? Resized;
+
+    public void Resize(int width, int height)
     {
         if (width <= 0 || height <= 0)
         {

@@ -12,14 +12,19 @@ public readonly record struct DebugLine(Vector3 From, Vector3 To, Color Color);
 /// </summary>
 public static class DebugDraw
 {
-    /// <summary>Whether lines are collected and drawn.</summary>
-    public static bool Enabled { get; set; }
+    /// <summary>Whether the current engine collects and draws lines.</summary>
+    public static bool Enabled
+    {
+        get => RenderRegistry.Current.DebugDrawEnabled;
+        set => RenderRegistry.Current.DebugDrawEnabled = value;
+    }
 
     public static void Line(Vector3 from, Vector3 to, Color color)
     {
-        if (Enabled)
+        var registry = RenderRegistry.Current;
+        if (registry.DebugDrawEnabled)
         {
-            RenderRegistry.Current.DebugLines.Add(new DebugLine(from, to, color));
+            registry.DebugLines.Add(new DebugLine(from, to, color));
         }
     }
 

@@ -10,8 +10,9 @@ namespace ThrottleRidge.Engine.Rendering;
 public sealed record QualityLevel(string Name, bool Shadows, int ShadowResolution, int AntiAliasing, int ParticleBudget, float DrawDistance);
 
 /// <summary>
-/// The three quality levels and the current one, for the whole process (a player setting, not a scene's).
-/// Also the frame-rate target the window host applies.
+/// The three quality levels and the current engine's choice among them (a player setting, not a scene's),
+/// with the frame-rate target the window host applies. The choice lives on the engine context
+/// (<see cref="QualityState"/>); this front reaches the current one.
 /// </summary>
 public static class QualitySettings
 {
@@ -28,38 +29,37 @@ public static class QualitySettings
 
     public static IReadOnlyList<string> Names { get; } = [.. Levels.Select(level => level.Name)];
 
-    public static int Level { get; private set; } = DefaultLevel;
+    public static int Level => State.Level;
 
-    public static QualityLevel Current => Levels[Level];
+    public static QualityLevel Current => Levels[State.Level];
 
     /// <summary>
     /// Frames per second the host aims for: 60 by default; 0 or less means as fast as possible. The window also
     /// waits for vertical sync when <see cref="VSync"/> is on and the display offers it.
     /// </summary>
-    public static int TargetFrameRate { get; set; } = 60;
+    public static int TargetFrameRate
+    {
+        get => State.TargetFrameRate;
+        set => State.TargetFrameRate = value;
+    }
 
-    public static bool VSync { get; set; } = true;
+    public static bool VSync
+    {
+        get => State.VSync;
+        set => State.VSync = value;
+    }
+
+    private static QualityState State => EngineContext.Current.Quality;
 
     /// <summary>Raised after the level changed, with the new index.</summary>
-    public static event Action<int>? LevelChanged;
+    public static event Action<int>? LevelChanged
+    {
+        add => State.LevelChanged += value;
+        remove => State.LevelChanged -= value;
+    }
 
     /// <summary>Picks level 0 (Low), 1 (Medium) or 2 (High); other values are clamped with a log line.</summary>
-    public static void SetQualityLevel(int index)
-    {
-        var clamped = Math.Clamp(index, 0, Levels.Length - 1);
-        if (clamped != index)
-        {
-            Log.Warning($"Quality level {index} does not exist; using {Levels[clamped].Name}");
-        }
-
-        if (clamped == Level)
-        {
-            return;
-        }
-
-        Level = clamped;
-        LevelChanged?.Invoke(clamped);
-    }
+    public static void SetQualityLevel(int index) => State.SetLevel(index);
 
     /// <summary>Finds a level by name, ignoring case; −1 when there is none.</summary>
     public static int IndexOf(string name)
@@ -73,5 +73,37 @@ public static class QualitySettings
         }
 
         return -1;
+    }
+}
+
+/// <summary>One engine's quality choice and frame-rate target, behind <see cref="QualitySettings"/>.</summary>
+public sealed class QualityState
+{
+    public int Level { get; private set; } = QualitySettings.DefaultLevel;
+
+    public QualityLevel Current => QualitySettings.All[Level];
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool VSync { get; set; } = true;
+
+    public event Action<int>? LevelChanged;
+
+    public void SetLevel(int index)
+    {
+        var levels = QualitySettings.All;
+        var clamped = Math.Clamp(index, 0, levels.Count - 1);
+        if (clamped != index)
+        {
+            Log.Warning($"Quality level {index} does not exist; using {levels[clamped].Name}");
+        }
+
+        if (clamped == Level)
+        {
+            return;
+        }
+
+        Level = clamped;
+        LevelChanged?.Invoke(clamped);
     }
 }

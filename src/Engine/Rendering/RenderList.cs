@@ -69,7 +69,7 @@ public sealed class RenderList
 
     public RenderEnvironment Environment { get; internal set; }
 
-    public QualityLevel Quality { get; internal set; } = QualitySettings.Current;
+    public QualityLevel Quality { get; internal set; } = QualitySettings.All[QualitySettings.DefaultLevel];
 
     /// <summary>
     /// Renderers in view, opaque ones nearest first (so the depth test spares the pixels behind them), then

@@ -7,25 +7,9 @@ namespace ThrottleRidge.Engine.Rendering;
 /// </summary>
 internal sealed class RenderRegistry
 {
-    private static RenderRegistry? current;
+    internal RenderRegistry(EngineContext owner) => Owner = owner;
 
-    private RenderRegistry(EngineContext owner) => Owner = owner;
-
-    public static RenderRegistry Current
-    {
-        get
-        {
-            var context = EngineContext.Current;
-            var registry = current;
-            if (registry is null || registry.Owner != context)
-            {
-                registry = new RenderRegistry(context);
-                current = registry;
-            }
-
-            return registry;
-        }
-    }
+    public static RenderRegistry Current => EngineContext.Current.Render;
 
     public EngineContext Owner { get; }
 
@@ -42,6 +26,9 @@ internal sealed class RenderRegistry
     public RenderSettingsState Settings { get; } = new();
 
     public DebugLines DebugLines { get; } = new();
+
+    /// <summary>Whether <see cref="DebugDraw"/> collects lines (F4 in the window).</summary>
+    public bool DebugDrawEnabled { get; set; }
 
     /// <summary>Adds to a list that keeps each member's index in it, for removal in constant time.</summary>
     public static void Add<T>(List<T> list, T item)

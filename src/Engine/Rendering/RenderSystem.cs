@@ -50,7 +50,7 @@ public sealed class RenderSystem : EngineSystem
         var registry = RenderRegistry.Current;
         list.Clear();
         list.Frame = Time.FrameCount;
-        list.Quality = QualitySettings.Current;
+        list.Quality = registry.Owner.Quality.Current;
         list.Environment = registry.Settings.Snapshot();
         list.debugLines = registry.DebugLines;
 

@@ -1,50 +1,20 @@
 namespace ThrottleRidge.Engine.Storage;
 
 /// <summary>
-/// The game's access to the player's preferences: the methods of <see cref="PreferenceStore"/> on the store
-/// chosen with <see cref="Use"/>. Before any store is chosen, the first call starts an in-memory store
-/// (with one log line), so headless runs and tests work without a profile folder.
+/// The game's access to the player's preferences: the methods of <see cref="PreferenceStore"/> on the store the
+/// current engine was given with <see cref="Use"/>. Before any store is chosen, the first call starts an
+/// in-memory store for that engine (with one log line), so headless runs and tests work without a profile folder.
 /// </summary>
 public static class PlayerPrefs
 {
-    private static readonly Lock Gate = new();
-    private static PreferenceStore? _current;
-
-    /// <summary>The store in use, starting an in-memory one if none was chosen.</summary>
-    public static PreferenceStore Current
-    {
-        get
-        {
-            // Read every frame in places: skip the lock once a store is chosen.
-            if (Volatile.Read(ref _current) is { } store)
-            {
-                return store;
-            }
-
-            lock (Gate)
-            {
-                if (_current is null)
-                {
-                    Log.Warning("PlayerPrefs: no profile store was opened; keeping preferences in memory only, nothing will be saved");
-                    _current = PreferenceStore.OpenInMemory();
-                }
-
-                return _current;
-            }
-        }
-    }
+    /// <summary>The current engine's store, starting an in-memory one if none was chosen.</summary>
+    public static PreferenceStore Current => EngineContext.Current.Preferences.Store;
 
     /// <summary>
-    /// Routes every call to <paramref name="store"/> from now on; null forgets the current one, so the next call
-    /// starts an in-memory store. The previous store is not disposed: its owner closes it.
+    /// Routes the current engine's calls to <paramref name="store"/> from now on; null forgets the current one,
+    /// so the next call starts an in-memory store. The previous store is not disposed: its owner closes it.
     /// </summary>
-    public static void Use(PreferenceStore? store)
-    {
-        lock (Gate)
-        {
-            Volatile.Write(ref _current, store);
-        }
-    }
+    public static void Use(PreferenceStore? store) => EngineContext.Current.Preferences.Use(store);
 
     public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);
 
@@ -68,4 +38,55 @@ public static class PlayerPrefs
 
     /// <inheritdoc cref="PreferenceStore.BeginTransaction"/>
     public static PreferenceTransaction BeginTransaction() => Current.BeginTransaction();
+}
+
+/// <summary>One engine's preference store; an in-memory one it started itself is closed with the engine.</summary>
+public sealed class PreferenceSlot : IDisposable
+{
+    private readonly Lock gate = new();
+    private PreferenceStore? store;
+    private PreferenceStore? ownStore;
+
+    public PreferenceStore Store
+    {
+        get
+        {
+            // Read every frame in places: skip the lock once a store is chosen.
+            if (Volatile.Read(ref store) is { } chosen)
+            {
+                return chosen;
+            }
+
+            lock (gate)
+            {
+                if (store is null)
+                {
+                    Log.Warning("PlayerPrefs: no profile store was opened; keeping preferences in memory only, nothing will be saved");
+                    ownStore?.Dispose();
+                    ownStore = PreferenceStore.OpenInMemory();
+                    store = ownStore;
+                }
+
+                return store;
+            }
+        }
+    }
+
+    public void Use(PreferenceStore? chosen)
+    {
+        lock (gate)
+        {
+            Volatile.Write(ref store, chosen);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            store = null;
+            ownStore?.Dispose();
+            ownStore = null;
+        }
+    }
 }

@@ -2,7 +2,9 @@ namespace ThrottleRidge.Engine.Testing;
 
 /// <summary>
 /// Runs the engine without a window, sound or network: a manual clock, scripted input, and whatever systems
-/// the caller adds. Tests, benchmarks and tools drive scenes through it frame by frame.
+/// the caller adds. Tests, benchmarks and tools drive scenes through it frame by frame. Creating a host makes
+/// its engine current in the creating flow of code until it is disposed; several hosts may run side by side on
+/// different threads, each on its own engine.
 /// </summary>
 /// <example>
 /// <code>
@@ -35,7 +37,11 @@ public sealed class HeadlessHost : IDisposable
         where T : EngineSystem => Context.AddSystem(system);
 
     /// <summary>Replaces the current scene with a registered one, at once.</summary>
-    public void LoadScene(string name) => SceneManager.LoadScene(name);
+    public void LoadScene(string name)
+    {
+        using var scope = Context.Enter();
+        SceneManager.LoadScene(name);
+    }
 
     public void RunFrame() => RunFrame(FrameSeconds);
 
@@ -43,6 +49,13 @@ public sealed class HeadlessHost : IDisposable
     {
         Clock.Advance(seconds);
         Context.Loop.RunFrame();
+    }
+
+    /// <summary>Runs <paramref name="work"/> with this host's engine current, whichever engine the caller's flow holds.</summary>
+    public T Run<T>(Func<T> work)
+    {
+        using var scope = Context.Enter();
+        return work();
     }
 
     public void RunFrames(int count)

@@ -9,9 +9,6 @@ namespace ThrottleRidge.Engine.Tweening;
 /// </summary>
 public sealed class TweenSystem : EngineSystem
 {
-    private static EngineContext? cachedContext;
-    private static TweenSystem? cached;
-
     private readonly List<Tween> tweens = new(256);
     private bool dirty;
     private int seed = 12345;
@@ -23,13 +20,7 @@ public sealed class TweenSystem : EngineSystem
         get
         {
             var context = EngineContext.Current;
-            if (cached is null || !ReferenceEquals(context, cachedContext))
-            {
-                cached = context.GetSystem<TweenSystem>() ?? context.AddSystem(new TweenSystem());
-                cachedContext = context;
-            }
-
-            return cached;
+            return context.Tweens ??= context.GetSystem<TweenSystem>() ?? context.AddSystem(new TweenSystem());
         }
     }
 
@@ -130,10 +121,9 @@ public sealed class TweenSystem : EngineSystem
     protected internal override void Shutdown()
     {
         tweens.Clear();
-        if (ReferenceEquals(cached, this))
+        if (owner is { } context && ReferenceEquals(context.Tweens, this))
         {
-            cached = null;
-            cachedContext = null;
+            context.Tweens = null;
         }
     }
 

@@ -20,15 +20,30 @@ public sealed class HeadlessFontMetrics : IFontMetrics
     public float LineHeight(float size) => size * 1.2f;
 }
 
-/// <summary>The metrics texts are laid out with: the desktop sets the real font's, tests keep the headless ones.</summary>
+/// <summary>
+/// The metrics the current engine lays texts out with: the desktop sets the real font's, tests keep the
+/// headless ones. See <see cref="FontState"/>.
+/// </summary>
 public static class UiFonts
 {
-    private static IFontMetrics metrics = HeadlessFontMetrics.Instance;
-
     /// <summary>Grows whenever <see cref="Metrics"/> changes, so cached layouts know to redo themselves.</summary>
-    public static int Version { get; private set; }
+    public static int Version => EngineContext.Current.Fonts.Version;
 
     public static IFontMetrics Metrics
+    {
+        get => EngineContext.Current.Fonts.Metrics;
+        set => EngineContext.Current.Fonts.Metrics = value;
+    }
+}
+
+/// <summary>One engine's font metrics and their version.</summary>
+public sealed class FontState
+{
+    private IFontMetrics metrics = HeadlessFontMetrics.Instance;
+
+    public int Version { get; private set; }
+
+    public IFontMetrics Metrics
     {
         get => metrics;
         set

@@ -1,14 +1,14 @@
-using System.Runtime.CompilerServices;
-
 namespace ThrottleRidge.Engine.UI;
 
-/// <summary>The enabled canvases of one running engine, in the order they were enabled.</summary>
+/// <summary>The enabled canvases of one running engine, in the order they were enabled, and its press sound.</summary>
 internal sealed class UiRegistry
 {
-    private static readonly ConditionalWeakTable<EngineContext, UiRegistry> PerContext = [];
     private readonly List<Canvas> canvases = [];
 
-    public static UiRegistry Current => PerContext.GetValue(EngineContext.Current, static _ => new UiRegistry());
+    public static UiRegistry Current => EngineContext.Current.Ui;
+
+    /// <summary>Played by every selectable when it is pressed; see <see cref="Selectable.PressSound"/>.</summary>
+    public Action<Selectable>? PressSound { get; set; }
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 

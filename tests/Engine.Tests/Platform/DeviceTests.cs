@@ -8,17 +8,9 @@ public sealed class DeviceTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly RecordingOpener opener = new();
 
-    public DeviceTests()
-    {
-        Device.Reset();
-        Device.UrlOpener = opener;
-    }
+    public DeviceTests() => Device.UrlOpener = opener;
 
-    public void Dispose()
-    {
-        Device.Reset();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData("https://example.com/privacy", true)]
@@ -181,14 +173,7 @@ public sealed class DeviceTests : IDisposable
         Assert.True(Device.QuitRequested);
 
         Screen.Resize(1920, 1080);
-        try
-        {
-            Assert.Equal((1920, 1080), (Device.ScreenWidth, Device.ScreenHeight));
-        }
-        finally
-        {
-            Screen.Resize(1280, 720);
-        }
+        Assert.Equal((1920, 1080), (Device.ScreenWidth, Device.ScreenHeight));
     }
 
     private sealed class RecordingOpener : IUrlOpener

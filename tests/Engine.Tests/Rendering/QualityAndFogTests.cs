@@ -5,7 +5,9 @@ namespace ThrottleRidge.Engine.Tests.Rendering;
 
 public sealed class QualityAndFogTests : IDisposable
 {
-    public void Dispose() => QualitySettings.SetQualityLevel(QualitySettings.DefaultLevel);
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void QualityLevels_GrowInEverythingTheySpend()
@@ -65,7 +67,6 @@ public sealed class QualityAndFogTests : IDisposable
     [InlineData(FogMode.ExponentialSquared, 0f, 1f)]
     public void Visibility_ByFogMode_FollowsItsFormula(FogMode mode, float distance, float expected)
     {
-        using var host = new HeadlessHost();
         RenderSettings.Fog = true;
         RenderSettings.FogMode = mode;
         RenderSettings.FogDensity = 0.01f;
@@ -78,7 +79,6 @@ public sealed class QualityAndFogTests : IDisposable
     [Fact]
     public void Visibility_FogOff_IsClearEverywhere()
     {
-        using var host = new HeadlessHost();
         RenderSettings.Fog = false;
 
         Assert.Equal(1f, RenderSettings.Visibility(10_000f));

@@ -1,16 +1,16 @@
 using ThrottleRidge.Engine.Storage;
+using ThrottleRidge.Engine.Testing;
 
 namespace ThrottleRidge.Engine.Tests.Storage;
 
 public sealed class PlayerPrefsTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
     private readonly TempProfile _profile = new();
-
-    public PlayerPrefsTests() => PlayerPrefs.Use(null);
 
     public void Dispose()
     {
-        PlayerPrefs.Use(null);
+        _host.Dispose();
         _profile.Dispose();
     }
 

@@ -24,7 +24,6 @@ public abstract class UiFixture : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
-        Screen.Resize(1280, 720);
         GC.SuppressFinalize(this);
     }
 

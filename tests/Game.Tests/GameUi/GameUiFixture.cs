@@ -57,7 +57,6 @@ public class GameUiFixture : IDisposable
         BikeLinks.Reset();
         GameUI.instance = null;
         Game.Dispose();
-        Screen.Resize(1280, 720);
         GC.SuppressFinalize(this);
     }
 }

@@ -1,15 +1,18 @@
 using ThrottleRidge.Engine.Platform.Analytics;
+using ThrottleRidge.Engine.Testing;
 
 namespace ThrottleRidge.Game.Tests.Services;
 
 public sealed class GameServicesTests : IDisposable
 {
+    private readonly HeadlessHost host = new();
     private readonly string profile = Directory.CreateTempSubdirectory("profile").FullName;
 
     public void Dispose()
     {
         GameServices.Current.Dispose();
         Device.Reachability = () => true;
+        host.Dispose();
         Directory.Delete(profile, true);
     }
 

@@ -135,7 +135,6 @@ internal sealed class RideSimulation : IDisposable
         MotoXCharacterRagdoll.RagdollStarted -= OnRagdollStarted;
         Host.Dispose();
         services.Dispose();
-        PlayerPrefs.Use(null);
         store.Dispose();
         GameRunState.Reset();
     }

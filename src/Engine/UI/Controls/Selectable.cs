@@ -50,8 +50,15 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     private Color tint = Color.White;
     private float visualScale = 1f;
 
-    /// <summary>Called when a button clicks or a toggle flips, before the listeners: the press sound hook.</summary>
-    public static Action<Selectable>? PressSound { get; set; }
+    /// <summary>
+    /// Called when a button clicks or a toggle flips, before the listeners: the press sound hook of the current
+    /// engine.
+    /// </summary>
+    public static Action<Selectable>? PressSound
+    {
+        get => UiRegistry.Current.PressSound;
+        set => UiRegistry.Current.PressSound = value;
+    }
 
     public bool Interactable { get; set; } = true;
 

@@ -8,14 +8,27 @@ namespace ThrottleRidge.Engine.UI;
 /// </summary>
 public static class UiMeshBuilder
 {
-    private static readonly List<Vector2> Points = [];
-    private static readonly List<Color> Colors = [];
-    private static readonly List<Vector2> Line = [];
-    private static readonly List<Vector2> ScreenLine = [];
-    private static readonly List<Vector2[]> Regions = [];
-    private static readonly Vector2[][] Wedges = [new Vector2[3], new Vector2[3], new Vector2[3], new Vector2[3]];
-    private static readonly Vector2[] Keep = new Vector2[4];
-    private static readonly Vector2[] Band = new Vector2[4];
+    // Scratch buffers, one set per thread: engines on different threads build their interfaces at once.
+    [ThreadStatic]
+    private static Buffers? buffers;
+
+    private static List<Vector2> Points => Scratch.Points;
+
+    private static List<Color> Colors => Scratch.Colors;
+
+    private static List<Vector2> Line => Scratch.Line;
+
+    private static List<Vector2> ScreenLine => Scratch.ScreenLine;
+
+    private static List<Vector2[]> Regions => Scratch.Regions;
+
+    private static Vector2[][] Wedges => Scratch.Wedges;
+
+    private static Vector2[] Keep => Scratch.Keep;
+
+    private static Vector2[] Band => Scratch.Band;
+
+    private static Buffers Scratch => buffers ??= new Buffers();
 
     /// <summary>Appends the triangles of <paramref name="item"/> to <paramref name="mesh"/>.</summary>
     public static void Append(UiMesh mesh, UiDrawItem item)
@@ -360,5 +373,24 @@ public static class UiMeshBuilder
     {
         var m = item.ToScreen;
         return (new Vector2(m.M11, m.M12).Length() + new Vector2(m.M21, m.M22).Length()) * 0.5f;
+    }
+
+    private sealed class Buffers
+    {
+        public List<Vector2> Points { get; } = [];
+
+        public List<Color> Colors { get; } = [];
+
+        public List<Vector2> Line { get; } = [];
+
+        public List<Vector2> ScreenLine { get; } = [];
+
+        public List<Vector2[]> Regions { get; } = [];
+
+        public Vector2[][] Wedges { get; } = [new Vector2[3], new Vector2[3], new Vector2[3], new Vector2[3]];
+
+        public Vector2[] Keep { get; } = new Vector2[4];
+
+        public Vector2[] Band { get; } = new Vector2[4];
     }
 }

@@ -85,10 +85,11 @@ public sealed class AnalyticsFileWriterTests : IDisposable
     [Fact]
     public async Task Upload_UnreachableEndpoint_LosesNothingOnDiskLogsOnceWithoutTheKeyAndRetries()
     {
+        // The capture opens first: the writer's worker logs from the flow it was started in.
+        using var log = Log.Capture();
         var port = LoopbackServer.FreePort();
         var uploader = new AnalyticsUploader(new Uri($"http://127.0.0.1:{port}/batch"), "secret-key", 10, 100, TimeSpan.FromSeconds(2));
         await using var writer = new AnalyticsFileWriter(folder, 1024 * 1024, 2, uploader);
-        using var log = Log.Capture();
 
         writer.Write(Record("a"));
         await writer.FlushAsync();
@@ -120,8 +121,8 @@ public sealed class AnalyticsFileWriterTests : IDisposable
     {
         var blocked = Path.Combine(folder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
-        await using var writer = new AnalyticsFileWriter(blocked, 1024, 1);
         using var log = Log.Capture();
+        await using var writer = new AnalyticsFileWriter(blocked, 1024, 1);
 
         writer.Write(Record("a"));
         writer.Write(Record("b"));
