@@ -93,7 +93,7 @@ internal static class Program
         var name = options.Scene ?? (playLevel ? GameScene.Name : StartupScene.Name);
         if (!SceneManager.IsRegistered(name))
         {
-            Log.Error($"No scene named '{name}'; the scenes are {StartupScene.Name}, {StaticVariables.menuSceneName}, {GameScene.Name}, {BikeSandbox.Name}, {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");
+            Log.Error($"No scene named '{name}'; the scenes are {StartupScene.Name}, {StaticVariables.menuSceneName}, {GameScene.Name}, {GameScene.TestCourseName}, {BikeSandbox.Name}, {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");
             return false;
         }
 

@@ -23,8 +23,8 @@ public class GameSceneLoadBenchmark
 {
     private HeadlessHost? host;
 
-    /// <summary>Level numbers as the command line takes them: the tutorial level, and one of the snow world.</summary>
-    [Params(1, 2, 35)]
+    /// <summary>Level numbers as the command line takes them: the tutorial level and two more with level files.</summary>
+    [Params(1, 2, 10)]
     public int Level { get; set; }
 
     [GlobalSetup]

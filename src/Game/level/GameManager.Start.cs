@@ -18,19 +18,32 @@ public sealed partial class GameManager
     /// <summary>The level content made at start.</summary>
     public GameObject? level;
 
+    /// <summary>The content this scene plays; by default the selected level's file.</summary>
+    public string? levelPath;
+
     protected override void Start()
     {
+        var index = StaticVariables.SelectedLevelIndex;
+        var path = levelPath ?? ContentPaths.LevelPath(index);
+        var known = levelPath is not null || (index >= 0 && index < StaticVariables.totalLevels);
+        if ((known ? Resources.Load(path) : null) is not { } template)
+        {
+            UnplayableLevel.ReturnToLevelPage(StaticVariables.SelectedLevelIndex, path, LoadScene);
+            return;
+        }
+
         snowCamFilter?.SetActive(false);
         ShowObjeOverlay?.SetActive(false);
         Resources.UnloadUnusedAssets();
         SetUpFirstLevel();
         SetLighting();
         garage?.SetActive(false);
-        LoadLevel();
+        level = Instantiate(template);
         StaticVariables.SetNotNewItem("IsLevelNew", StaticVariables.SelectedLevelIndex);
         StaticVariables.SetNotNewItem("IsWorldNew", StaticVariables.CurrentWorldIndex);
         ChooseSpawn();
         Spawn();
+        level.AddComponent<CourseFloor>().bike = moto;
         moto?.engineSound?.SetActive(false);
         StartCoroutine(RunTimer());
     }
@@ -106,18 +119,6 @@ public sealed partial class GameManager
                 pauseIcon.Color = Color.White;
             }
         }
-    }
-
-    private void LoadLevel()
-    {
-        var template = Resources.Load(ContentPaths.LevelPath(StaticVariables.SelectedLevelIndex));
-        if (template is null)
-        {
-            Log.Error($"GameManager: level {StaticVariables.SelectedLevelIndex + 1} has no content; the scene has no course");
-            return;
-        }
-
-        level = Instantiate(template);
     }
 
     private void ChooseSpawn()

@@ -18,20 +18,12 @@ public static class TestLevelBuilder
     /// <summary>Height of the spawn point above the ground top (0): the starter bike's wheels rest on it.</summary>
     public const float SpawnHeight = 0.05f;
 
-    private static readonly WeakReference<EngineContext?> RegisteredIn = new(null);
-
-    /// <summary>Makes the test course loadable under <paramref name="path"/> in the running engine, once per engine.</summary>
+    /// <summary>Makes a fresh test course loadable under <paramref name="path"/> in the running engine, in place of any file there.</summary>
     public static void EnsureRegistered(string path)
     {
-        if (RegisteredIn.TryGetTarget(out var context) && context == EngineContext.Current)
-        {
-            return;
-        }
-
         // Built asleep: a course built awake would start its checkpoints' arming before it became a template, and
         // every copy would then start armed.
         Resources.Register(path, Build(Scene.CreateDormant("Test course")));
-        RegisteredIn.SetTarget(EngineContext.Current);
     }
 
     /// <summary>The course as one root object in <paramref name="scene"/> (by default the scene being built, or the active one).</summary>

@@ -69,6 +69,9 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
     public GameObject? currentPanel;
     public GameObject? lastOpenedPanel;
 
+    /// <summary>The world whose level page the menu starts on (after a level that could not be played); -1 for the usual start.</summary>
+    public int startOnLevelPageOfWorld = -1;
+
     /// <summary>Scatter of the flying coins; seedable for repeatable runs.</summary>
     public Random random = new();
 
@@ -109,6 +112,11 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
         {
             isTryingLevel = false;
             UILevel(StaticVariables.CurrentWorldIndex);
+            dailyRewardsPanel?.SetActive(false);
+        }
+        else if (startOnLevelPageOfWorld >= 0)
+        {
+            UILevel(startOnLevelPageOfWorld);
             dailyRewardsPanel?.SetActive(false);
         }
         else if (MenuFlow.ToLevelsPage)

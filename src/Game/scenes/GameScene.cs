@@ -12,28 +12,32 @@ namespace ThrottleRidge.Game.Scenes;
 /// The game scene: the sun, the follow camera, the level manager with its lighting table and catalogs, the sound
 /// manager, the in-game interface with its garage set, and the screen overlays (the snow filter, which the Frozen
 /// Peaks' lighting shows, and the particles of levels 31 to 40).
-/// The level manager loads the content of the stored level index and spawns rider and bike; a level without a file
-/// plays the code-built test course.
+/// The level manager loads the content of the stored level index and spawns rider and bike. The code-built test
+/// course plays only in its own scene, "test-course".
 /// </summary>
 public static class GameScene
 {
     public const string Name = StaticVariables.gameSceneName;
 
+    public const string TestCourseName = "test-course";
+
+    /// <summary>Where the test course is registered as content.</summary>
+    public const string TestCoursePath = "Levels/Test course";
+
     /// <summary>Registers the scene, and the game's types with the content loader so its catalogs and templates load.</summary>
     public static void Register()
     {
         ComponentTypes.RegisterAssembly(typeof(GameScene).Assembly);
-        SceneManager.Register(Name, Build);
+        SceneManager.Register(Name, _ => Build(levelPath: null));
+        SceneManager.Register(TestCourseName, _ =>
+        {
+            TestLevelBuilder.EnsureRegistered(TestCoursePath);
+            Build(TestCoursePath);
+        });
     }
 
-    private static void Build(Scene scene)
+    private static void Build(string? levelPath)
     {
-        var levelPath = ContentPaths.LevelPath(StaticVariables.SelectedLevelIndex);
-        if (!Resources.Exists(levelPath))
-        {
-            TestLevelBuilder.EnsureRegistered(levelPath);
-        }
-
         var sun = new GameObject("Directional Light").AddComponent<Light>();
 
         // The bike's follow sequences place this camera; its lens is the bike sandbox's, where the framing was tuned.
@@ -45,6 +49,7 @@ public static class GameScene
         lens.FarClipPlane = 400f;
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.levelPath = levelPath;
         manager.directionalLight = sun;
         manager.maincamera = camera;
         manager.lightNSkybox = WorldLighting.All();

@@ -105,6 +105,26 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
+    public void FallingBelowTheCourse_FarUnderItsLowestSolid_CrashesTheBikeAndOpensTheLosePanel()
+    {
+        var manager = Load(1, GameMode.Easy);
+        fixture.Host.RunFrames(5);
+        var floor = manager.level!.GetComponent<CourseFloor>()!;
+
+        manager.moto!.GetComponent<Rigidbody>()!.Position = new Vector3(0f, floor.floorY + 5f, 10f);
+        var frames = 0;
+        while (manager.moto.GetComponent<MotoXController>() is not null && frames++ < 600)
+        {
+            fixture.Host.RunFrame();
+        }
+
+        Assert.True(manager.moto.GetComponent<MotoXController>() is null, "the bike fell through the floor alive");
+        Assert.True(manager.moto.Transform.Position.Y > floor.floorY - 30f);
+        fixture.Host.RunSeconds(6f);
+        Assert.True(GameUI.instance!.losePanel!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Riding_ToTheFinish_BooksTheWin()
     {
         var manager = Load(1, GameMode.Hard);

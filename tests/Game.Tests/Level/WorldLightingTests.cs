@@ -34,6 +34,7 @@ public sealed class WorldLightingTests : IDisposable
         GameScene.Register();
         fixture.Game.OpenAnalyticsGate();
         StaticVariables.SelectedLevelIndex = level;
+        TestLevelBuilder.EnsureRegistered(ContentPaths.LevelPath(level));
 
         fixture.Host.LoadScene(GameScene.Name);
         fixture.Host.RunFrame();
@@ -55,6 +56,7 @@ public sealed class WorldLightingTests : IDisposable
         GameScene.Register();
         fixture.Game.OpenAnalyticsGate();
         StaticVariables.SelectedLevelIndex = level;
+        TestLevelBuilder.EnsureRegistered(ContentPaths.LevelPath(level));
 
         fixture.Host.LoadScene(GameScene.Name);
         fixture.Host.RunFrame();

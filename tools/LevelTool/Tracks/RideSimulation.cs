@@ -51,6 +51,13 @@ internal sealed class RideSimulation : IDisposable
         StaticVariables.gameMode = mode;
         MotoXCharacterRagdoll.RagdollStarted += OnRagdollStarted;
         GameScene.Register();
+        if (buildCourse is null && !Resources.Exists(ContentPaths.LevelPath(level - 1)))
+        {
+            // The game refuses a level without a file; the tool rides the code-built test course in its place.
+            Log.Info($"Level {level} has no file; riding the code-built test course");
+            TestLevelBuilder.EnsureRegistered(ContentPaths.LevelPath(level - 1));
+        }
+
         Host.LoadScene(GameScene.Name);
         if (buildCourse is not null)
         {
