@@ -13,6 +13,9 @@ public sealed partial class MotoXController
     /// <summary>Length of the crouch, seconds.</summary>
     public const float CrouchSeconds = 0.1f;
 
+    /// <summary>Physics steps after the push before the next jump may start (one second).</summary>
+    public const int JumpRestSteps = 50;
+
     /// <summary>Starts the jump unless one is running.</summary>
     public void Jump()
     {
@@ -43,19 +46,25 @@ public sealed partial class MotoXController
             }
         }
 
-        yield return new WaitForSeconds(0.01f);
+        // The pushes wait for physics steps, not frames, so a jump lands on the same steps at any frame rate and a
+        // recorded ride replays exactly.
+        yield return WaitForFixedUpdate.Instance;
         if (riderBody.IsAlive())
         {
             riderBody.AddForce(new Vector3(0f, 2f * JumpPower, 0f), ForceMode.VelocityChange);
         }
 
-        yield return new WaitForSeconds(0.01f);
+        yield return WaitForFixedUpdate.Instance;
         if (rb.IsAlive())
         {
             rb.AddForce(new Vector3(0f, JumpPower, 0f), ForceMode.VelocityChange);
         }
 
-        yield return new WaitForSeconds(1f);
+        for (var step = 0; step < JumpRestSteps; step++)
+        {
+            yield return WaitForFixedUpdate.Instance;
+        }
+
         isJumping = false;
     }
 }

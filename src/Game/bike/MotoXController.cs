@@ -3,6 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Animation;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Game.Bike.Controls;
+using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Game.Bike;
 
@@ -36,6 +37,9 @@ public sealed partial class MotoXController : Behaviour
     public float tilt = 0.5f;
 
     public float throttle;
+
+    /// <summary>The ride's recorder or a replay's player: every step's controls pass through it; null rides the live controls.</summary>
+    public IRideControls? rideControls;
 
     public float brake;
 
@@ -138,16 +142,19 @@ public sealed partial class MotoXController : Behaviour
 
         var buttons = motoInput;
         var controls = PlayerControls.Current;
-        if (controls.Pressed(RideAction.Jump) || (buttons?.JumpPressed ?? false))
+        var live = new RideInput(
+            RideInput.Level(Combined(controls, RideAction.Throttle, buttons?.ThrottlePressed ?? false)),
+            RideInput.Level(Combined(controls, RideAction.Brake, buttons?.BrakePressed ?? false)),
+            RideInput.Level(Combined(controls, RideAction.LeanForward, buttons?.LeanForwardPressed ?? false)),
+            RideInput.Level(Combined(controls, RideAction.LeanBack, buttons?.LeanBackPressed ?? false)),
+            controls.Pressed(RideAction.Jump) || (buttons?.JumpPressed ?? false));
+        var step = rideControls?.Step(live) ?? live;
+        if (step.Jump)
         {
             Jump();
         }
 
-        var command = BikeCommand.Read(
-            Combined(controls, RideAction.LeanForward, buttons?.LeanForwardPressed ?? false),
-            Combined(controls, RideAction.LeanBack, buttons?.LeanBackPressed ?? false),
-            Combined(controls, RideAction.Throttle, buttons?.ThrottlePressed ?? false),
-            Combined(controls, RideAction.Brake, buttons?.BrakePressed ?? false));
+        var command = BikeCommand.Read(step.LeanForwardValue, step.LeanBackValue, step.ThrottleValue, step.BrakeValue);
         tilt = command.Tilt;
         if (command.Leaning)
         {

@@ -31,6 +31,10 @@ public static partial class GameScreenBuilder
         timerPill.RaycastTarget = false;
         ui.timerText = Text(timerPill, "TimerText", "00:00.00", 46f, Center, Vector2.Zero, new Vector2(260f, 70f));
         ui.timerText.Bold = true;
+        ui.splitText = Text(panel, "SplitText", string.Empty, 44f, TopRight, new Vector2(-50f, -290f), new Vector2(300f, 60f));
+        ui.splitText.Bold = true;
+        ui.splitText.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        ui.splitText.GameObject.SetActive(false);
         ui.testTimerText = Text(panel, "TotalTimerText", string.Empty, 26f, TopRight, new Vector2(-50f, -240f), new Vector2(300f, 36f), TextAnchor.MiddleCenter, Muted);
 
         var coinPill = Ui.Image(panel, "Coins", TopRight, new Vector2(-50f, -50f), new Vector2(340f, 86f), new Color(0f, 0f, 0f, 0.45f), Sprites.Pill);

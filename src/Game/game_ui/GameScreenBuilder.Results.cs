@@ -36,6 +36,10 @@ public static partial class GameScreenBuilder
         ui.reviveCountText = Text(stats, "ReviveCount", "no. of revives : 0", 32f, Top, new Vector2(0f, -180f), new Vector2(500f, 50f), TextAnchor.MiddleLeft, Muted);
         ui.newBestTime = Tag(stats, "NewBestTime", "NEW BEST TIME!", new Vector2(0f, -245f), Accent);
         ui.newWorldUnlocked = [Tag(stats, "NewWorldUnlocked", "NEW WORLD UNLOCKED!", new Vector2(0f, -315f), Go)];
+        ui.bestRunText = Text(card, "BestRunText", string.Empty, 32f, Top, new Vector2(0f, -262f), new Vector2(1000f, 46f));
+        ui.bestRunText.Bold = true;
+        ui.bestRunText.GameObject.SetActive(false);
+        Action(card, "WatchReplayButton", string.Empty, TopRight, new Vector2(-40f, -40f), new Vector2(110f, 110f), Calm, Sprites.Play, ui.WatchReplay);
 
         var rewards = Ui.Rect(card, "Rewards", Center, new Vector2(300f, -55f), new Vector2(600f, 400f));
         (ui.frontFlips, ui.fFlipsRewardText) = FlipRow(rewards, "FrontFlips", "FRONT FLIPS", 0);
@@ -91,6 +95,7 @@ public static partial class GameScreenBuilder
         Action(card, "ModeButton", string.Empty, BottomLeft, new Vector2(250f, 90f), RoundButton, Neutral, Sprites.Settings, ui.UIMode);
         var bikeNotif = Badge(Action(card, "BikesButton", "BIKES", BottomRight, new Vector2(-350f, 90f), new Vector2(200f, 100f), Neutral, null, () => ui.UIBike(2)), "Badge");
         var charNotif = Badge(Action(card, "RidersButton", "RIDERS", BottomRight, new Vector2(-130f, 90f), new Vector2(200f, 100f), Neutral, null, () => ui.UICharacter(2)), "Badge");
+        Action(card, "WatchReplayButton", string.Empty, TopRight, new Vector2(-40f, -40f), new Vector2(110f, 110f), Calm, Sprites.Play, ui.WatchReplay);
         ui.bikeNotif = [.. ui.bikeNotif, bikeNotif];
         ui.charNotif = [.. ui.charNotif, charNotif];
     }

@@ -58,6 +58,11 @@ public sealed class CheckPoint : Behaviour, ICheckpointPlace
         if (shouldPlaySound)
         {
             checkpointsCrossed++;
+            if (GameManager.instance.IsAlive())
+            {
+                GameManager.instance.ride?.CheckpointCrossed(checkpointsCrossed - 1);
+            }
+
             LevelLinks.Play(LevelLinks.CheckpointClip);
             StartCoroutine(Cheer());
         }

@@ -5,6 +5,7 @@ using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Game.Level;
 
@@ -41,8 +42,10 @@ public sealed partial class GameManager
         level = Instantiate(template);
         StaticVariables.SetNotNewItem("IsLevelNew", StaticVariables.SelectedLevelIndex);
         StaticVariables.SetNotNewItem("IsWorldNew", StaticVariables.CurrentWorldIndex);
+        var respawn = CheckPointData.lastCheckPointData;
         ChooseSpawn();
         Spawn();
+        ride?.Begin(moto, Watching ? null : respawn, BikeIndex, CharacterIndex);
         level.AddComponent<CourseFloor>().bike = moto;
         moto?.engineSound?.SetActive(false);
         StartCoroutine(RunTimer());
@@ -101,7 +104,7 @@ public sealed partial class GameManager
                 pauseIcon.Color = screen.pasuecolor;
             }
 
-            if (PlayerPrefs.GetInt(fristtutorial, 0) == 0)
+            if (PlayerPrefs.GetInt(fristtutorial, 0) == 0 && !Watching)
             {
                 screen?.Tutorialstate(0);
                 StartCoroutine(TimeScaleZero());
@@ -123,6 +126,12 @@ public sealed partial class GameManager
 
     private void ChooseSpawn()
     {
+        if (ride?.Watched is { } watched)
+        {
+            SpawnForReplay(watched.Ride);
+            return;
+        }
+
         if (CheckPointData.lastCheckPointData is { } record)
         {
             reviveCount++;
@@ -163,6 +172,38 @@ public sealed partial class GameManager
             StaticVariables.SelectedLevelIndex + 1,
             (BikeTrying ? "Trying " : string.Empty) + SelectedBikeName,
             (CharacterTrying ? "Trying " : string.Empty) + (RiderTemplate(CharacterIndex)?.Name ?? "Biker " + (CharacterIndex + 1)));
+    }
+
+    /// <summary>
+    /// A replay starts where its ride started, with the level timer it had; it is no attempt of its own: the
+    /// checkpoint record goes (as at a restart), the counters start at zero and analytics hear nothing of it.
+    /// </summary>
+    private void SpawnForReplay(RideRecording watched)
+    {
+        CheckPointData.lastCheckPointData = null;
+        testTimer = 0f;
+        reviveCount = 0;
+        CheckPoint.checkpointsCrossed = 0;
+        FlipCalculator.noOfFrontFlips = 0;
+        FlipCalculator.noOfBackFlips = 0;
+        timer = watched.StartTime;
+        if (watched.Start is { } checkpoint)
+        {
+            spawnPos = checkpoint.Position;
+            if (StartPoint.instance.IsAlive())
+            {
+                StartPoint.instance.started = true;
+            }
+
+            if (maincamera.IsAlive())
+            {
+                maincamera.Transform.Position = new Vector3(10f, checkpoint.Position.Y, checkpoint.Position.Z);
+            }
+        }
+        else
+        {
+            spawnPos = StartPoint.instance.IsAlive() ? StartPoint.instance.SpawnPosition : Vector3.Zero;
+        }
     }
 
     /// <summary>The rider first (the bike finds him when it wakes), then the bike at the spawn position.</summary>

@@ -29,7 +29,8 @@ public sealed partial class GameManager
             }
         }
 
-        if (EndPoint.instance.IsAlive() && EndPoint.instance.finished)
+        ride?.RiderCrashed();
+        if ((EndPoint.instance.IsAlive() && EndPoint.instance.finished) || Watching)
         {
             return;
         }
@@ -46,6 +47,15 @@ public sealed partial class GameManager
     /// <summary>The finish was crossed: progress, unlocks and stars are booked, then the finish animation runs.</summary>
     public void Win()
     {
+        if (Watching)
+        {
+            // A replay reaching the finish books nothing: the ride it shows was booked when it was ridden.
+            moto?.engineSound?.SetActive(false);
+            ride?.ReplayReachedFinish();
+            return;
+        }
+
+        ride?.Finished(keep: GameLinks.Trials?.LevelTrying != true);
         PlayerPrefs.SetInt(fristtutorial, 0);
         StaticVariables.IsTutorialShown = true;
         moto?.engineSound?.SetActive(false);

@@ -3,6 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Game.Level;
 
@@ -72,6 +73,9 @@ public sealed partial class GameManager : Behaviour, IGameManager
     public GameObject? ShowObjeOverlay;
     public bool is1stTimePlay = true;
 
+    /// <summary>Records the live ride (splits, best runs, the restart keys) or plays a recorded one; set in the scene.</summary>
+    public RideDirector? ride;
+
     public float Timer { get => timer; set => timer = value; }
 
     public Label? TimerText => GameUI.instance.IsAlive() ? GameUI.instance.timerText : null;
@@ -108,9 +112,11 @@ public sealed partial class GameManager : Behaviour, IGameManager
 
     private static bool CharacterTrying => GameLinks.Trials?.CharacterTrying == true;
 
-    private static int BikeIndex => BikeTrying ? BikeSelection.tempBikeIndex : StaticVariables.SelectedBikeIndex;
+    private int BikeIndex => ride?.Watched is { } watched ? watched.Ride.Bike : BikeTrying ? BikeSelection.tempBikeIndex : StaticVariables.SelectedBikeIndex;
 
-    private static int CharacterIndex => CharacterTrying ? CharacterSelection.tempCharIndex : StaticVariables.SelectedCharacterIndex;
+    private int CharacterIndex => ride?.Watched is { } watched ? watched.Ride.Rider : CharacterTrying ? CharacterSelection.tempCharIndex : StaticVariables.SelectedCharacterIndex;
+
+    private bool Watching => ride is { Watching: true };
 
     protected override void Awake()
     {

@@ -39,12 +39,19 @@ public static class TrackFormat
         text.Append("steps ").Append(track.Steps.Count.ToString(CultureInfo.InvariantCulture)).Append('\n');
         text.Append("finish-step ").Append(track.FinishStep.ToString(CultureInfo.InvariantCulture)).Append('\n');
         text.Append("runs\n");
+        AppendRuns(text, track.Steps);
+        return text.ToString();
+    }
+
+    /// <summary>One line per run of equal steps: the count and the run code.</summary>
+    private static void AppendRuns(StringBuilder text, IReadOnlyList<TrackInput> steps)
+    {
         var i = 0;
-        while (i < track.Steps.Count)
+        while (i < steps.Count)
         {
-            var input = track.Steps[i];
+            var input = steps[i];
             var run = 1;
-            while (i + run < track.Steps.Count && track.Steps[i + run] == input)
+            while (i + run < steps.Count && steps[i + run] == input)
             {
                 run++;
             }
@@ -52,8 +59,27 @@ public static class TrackFormat
             text.Append(run.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(input.Code).Append('\n');
             i += run;
         }
+    }
 
-        return text.ToString();
+    /// <summary>Reads one run line ("120 T") onto <paramref name="steps"/>; a malformed line or too long a ride throws.</summary>
+    private static void ReadRun(string[] parts, string line, string source, int lineNumber, List<TrackInput> steps)
+    {
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 1)
+        {
+            throw Error(source, lineNumber, $"a run is a step count of at least 1 and a code; found \"{line}\"");
+        }
+
+        if (TrackInput.FromCode(parts[1]) is not { } input)
+        {
+            throw Error(source, lineNumber, $"\"{parts[1]}\" is not a run code (letters T, B, L, R, J, or \"-\")");
+        }
+
+        if (steps.Count + (long)count > MaxSteps)
+        {
+            throw Error(source, lineNumber, $"the ride is longer than {MaxSteps} steps");
+        }
+
+        steps.AddRange(Enumerable.Repeat(input, count));
     }
 
     public static InputTrack Read(string text, string source)
@@ -110,22 +136,7 @@ public static class TrackFormat
                 continue;
             }
 
-            if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 1)
-            {
-                throw Error(source, lineNumber, $"a run is a step count of at least 1 and a code; found \"{line}\"");
-            }
-
-            if (TrackInput.FromCode(parts[1]) is not { } input)
-            {
-                throw Error(source, lineNumber, $"\"{parts[1]}\" is not a run code (letters T, B, L, R, J, or \"-\")");
-            }
-
-            if (steps.Count + (long)count > MaxSteps)
-            {
-                throw Error(source, lineNumber, $"the track is longer than {MaxSteps} steps");
-            }
-
-            steps.AddRange(Enumerable.Repeat(input, count));
+            ReadRun(parts, line, source, lineNumber, steps);
         }
 
         if (!sawMagic)
@@ -170,6 +181,6 @@ public static class TrackFormat
         return number;
     }
 
-    private static TrackFormatException Error(string source, int line, string message) =>
+    internal static TrackFormatException Error(string source, int line, string message) =>
         new(line > 0 ? $"{source}, line {line}: {message}" : $"{source}: {message}");
 }

@@ -5,6 +5,7 @@ using ThrottleRidge.Engine.Content;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Level;
+using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Game.Scenes;
 
@@ -49,6 +50,7 @@ public static class GameScene
         lens.FarClipPlane = 400f;
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.ride = manager.GameObject.AddComponent<RideDirector>();
         manager.levelPath = levelPath;
         manager.directionalLight = sun;
         manager.maincamera = camera;

@@ -32,7 +32,7 @@ internal sealed class RideSimulation : IDisposable
     private bool ragdollStarted;
     private Rigidbody? frame;
 
-    public RideSimulation(int level, GameMode mode, string? contentRoot = null, Action? buildCourse = null)
+    public RideSimulation(int level, GameMode mode, string? contentRoot = null, Action? buildCourse = null, ReplayRequest? watch = null)
     {
         GameRunState.Reset();
         Host = new HeadlessHost(Step);
@@ -47,6 +47,8 @@ internal sealed class RideSimulation : IDisposable
         var settings = SettingsLoader.Load(commandLine: new Dictionary<string, string?> { ["offline"] = null });
         services = GameServices.Configure(settings, time: new FixedClock(SimulatedDay), sink: new MemoryAnalyticsSink());
 
+        // A ride to watch instead of a live one: the game scene takes it when it starts.
+        RideSession.Current.Pending = watch;
         StaticVariables.SelectedLevelIndex = level - 1;
         StaticVariables.gameMode = mode;
         MotoXCharacterRagdoll.RagdollStarted += OnRagdollStarted;

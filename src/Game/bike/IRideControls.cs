@@ -1,0 +1,13 @@
+using ThrottleRidge.Game.Replay;
+
+namespace ThrottleRidge.Game.Bike;
+
+/// <summary>
+/// Every physics step's controls pass through here before the bike acts on them: the ride's recorder keeps the live
+/// controls and hands them back, a replay hands back the recorded ones instead. A jump is the request of that step
+/// (the space key went down or the jump button is held).
+/// </summary>
+public interface IRideControls
+{
+    RideInput Step(RideInput live);
+}
