@@ -100,7 +100,7 @@ public sealed class GameTestContext : IDisposable
             }
 
             Host.RunFrame();
-            SpinWait.SpinUntil(() => EngineContext.Current.Dispatcher.PendingCount > 0, 5);
+            SpinWait.SpinUntil(() => Host.Context.Dispatcher.PendingCount > 0, 5);
         }
 
         return true;

@@ -145,8 +145,7 @@ public sealed partial class GameUI
             nextLevelButton2?.SetActive(!IsLastLevel);
         }
 
-        StaticVariables.currentCoins = StaticVariables.Coins;
-        StaticVariables.Coins += totalReward;
+        StaticVariables.CreditCoins(totalReward);
         SetCoinsUI(StaticVariables.currentCoins);
 
         var modeName = StaticVariables.gameMode.ToString();
@@ -247,9 +246,8 @@ public sealed partial class GameUI
         x2Button?.SetActive(false);
         nextLevelButton?.SetActive(false);
         nextLevelButton2?.SetActive(!IsLastLevel);
-        StaticVariables.currentCoins = StaticVariables.Coins;
         CounterAnim(totalCoinsText, 2 * totalReward, totalReward, 0.5f);
-        StaticVariables.Coins += totalReward;
+        StaticVariables.CreditCoins(totalReward);
         SetCoinsUI(StaticVariables.currentCoins);
     }
 

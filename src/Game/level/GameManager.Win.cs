@@ -56,6 +56,10 @@ public sealed partial class GameManager
         }
 
         ride?.Finished(keep: GameLinks.Trials?.LevelTrying != true);
+
+        // One booking for the whole win: progress and unlocks here, and the stars, coins and best time the win
+        // screen stores in its first step (started from here, it runs up to its first wait inside this call).
+        using var booking = PlayerPrefs.BeginTransaction();
         PlayerPrefs.SetInt(fristtutorial, 0);
         StaticVariables.IsTutorialShown = true;
         moto?.engineSound?.SetActive(false);

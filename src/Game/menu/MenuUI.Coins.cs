@@ -107,8 +107,7 @@ public sealed partial class MenuUI
     /// <summary>Developer control: a hundred million coins.</summary>
     public void CoinCheat()
     {
-        StaticVariables.currentCoins = StaticVariables.Coins;
-        StaticVariables.Coins += 100000000;
+        StaticVariables.CreditCoins(100000000);
         SetCoinsUI(StaticVariables.currentCoins);
     }
 

@@ -25,10 +25,16 @@ public static partial class StaticVariables
             return false;
         }
 
-        SetBool(item + index, true);
+        // The item and its price are one booking: a crash between them must not give the item away.
+        using (PlayerPrefs.BeginTransaction())
+        {
+            SetBool(item + index, true);
 
-        // Written even for a free grant, so every unlock refreshes the affordable-item notices.
-        Coins -= price;
+            // Written even for a free grant, so every unlock refreshes the affordable-item notices.
+            Coins -= price;
+        }
+
+
         if (item == "World")
         {
             AdAndAnalyticsManager.WorldUnlocked("World" + index, Coins);
@@ -61,6 +67,7 @@ public static partial class StaticVariables
         var key = ProfileKeys.LevelFinished(SelectedLevelIndex);
         if (PlayerPrefs.GetInt(key, 0) != 1)
         {
+            using var booking = PlayerPrefs.BeginTransaction();
             SetBool(key, true);
             LevelsCompleted++;
         }
@@ -74,6 +81,8 @@ public static partial class StaticVariables
         var best = GetLevelStars(levelIndex);
         if (best < value)
         {
+            // A world's total must always equal the sum of its levels' stars, so both change in one commit.
+            using var booking = PlayerPrefs.BeginTransaction();
             PlayerPrefs.SetInt(ProfileKeys.LevelStars(levelIndex), value);
             SetWorldStars(levelIndex / 10, value - best);
         }

@@ -43,6 +43,18 @@ public static partial class StaticVariables
         }
     }
 
+    /// <summary>
+    /// Pays <paramref name="amount"/> coins: keeps the old balance in <see cref="currentCoins"/> for the counters, then
+    /// adds the credit. The balance saturates at <see cref="int.MaxValue"/> instead of wrapping negative, and a
+    /// negative credit pays nothing: no reward can take coins away.
+    /// </summary>
+    public static void CreditCoins(int amount)
+    {
+        var balance = Coins;
+        currentCoins = balance;
+        Coins = (int)Math.Min((long)balance + Math.Max(amount, 0), int.MaxValue);
+    }
+
     public static int SelectedBikeIndex
     {
         get => PlayerPrefs.GetInt(ProfileKeys.CurrentBikeIndex, 0);

@@ -14,6 +14,8 @@ public sealed partial class DailyRewards
 {
     public void ClaimReward()
     {
+        // The card's prize, the day counter and the claim time are one booking: a crash must not pay twice.
+        using var booking = PlayerPrefs.BeginTransaction();
         clickBlocker?.SetActive(true);
         notification?.SetActive(false);
         lastRewardTime = Now;
@@ -75,14 +77,25 @@ public sealed partial class DailyRewards
             yield break;
         }
 
-        // Used up as the reward is granted, before the delay, so a second reward in flight cannot pay it twice.
-        PlayerPrefs.SetString(DoubledRewardTimeKey, PlayerPrefs.GetString(LastRewardTimeKey, string.Empty));
         doubleRewardButton?.SetActive(false);
         clickBlocker?.SetActive(true);
         yield return new WaitForSecondsRealtime(1f);
+
+        // Asked again after the delay, so a second reward in flight cannot pay it twice.
+        if (!IsDoubleRewardOffered)
+        {
+            yield break;
+        }
+
         var cardIndex = (currentDay == 1 ? DaysInCalendar : currentDay - 1) - 1;
-        StaticVariables.currentCoins = StaticVariables.Coins;
-        StaticVariables.Coins += CountOf(cardIndex);
+
+        // Used up in the same commit as the coins: a crash keeps both or neither.
+        using (PlayerPrefs.BeginTransaction())
+        {
+            PlayerPrefs.SetString(DoubledRewardTimeKey, PlayerPrefs.GetString(LastRewardTimeKey, string.Empty));
+            StaticVariables.CreditCoins(CountOf(cardIndex));
+        }
+
         StartCoroutine(CoinAnimation(10, CoinStart(cardIndex)));
     }
 
@@ -154,8 +167,7 @@ public sealed partial class DailyRewards
 
     private void PayCoins(int cardIndex)
     {
-        StaticVariables.currentCoins = StaticVariables.Coins;
-        StaticVariables.Coins += CountOf(cardIndex);
+        StaticVariables.CreditCoins(CountOf(cardIndex));
         StartCoroutine(CoinAnimation(10, CoinStart(cardIndex)));
     }
 

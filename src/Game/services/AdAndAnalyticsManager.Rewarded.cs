@@ -65,8 +65,7 @@ public sealed partial class AdAndAnalyticsManager
 
     private void GrantCoins(int value)
     {
-        StaticVariables.currentCoins = StaticVariables.Coins;
-        StaticVariables.Coins += value;
+        StaticVariables.CreditCoins(value);
         var menu = SceneControllers.Menu;
         var game = SceneControllers.Game;
         var placement = menu is not null ? "Menu/" + menu.CurrentPanelName : "Gameplay/" + (game?.CurrentPanelName ?? string.Empty);

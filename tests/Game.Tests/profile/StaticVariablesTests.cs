@@ -220,4 +220,19 @@ public sealed class StaticVariablesTests : IDisposable
         Assert.True(StaticVariables.IsNewItem("IsWorldNew", 3));
         Assert.Equal(0, PlayerPrefs.GetInt("IsWorldNew2", 1));
     }
+
+    [Theory]
+    [InlineData(30500, 2147483647, 2147483647)]
+    [InlineData(2147483000, 1000, 2147483647)]
+    [InlineData(30500, -2000, 30500)]
+    [InlineData(0, 525, 525)]
+    public void CreditCoins_AnyCredit_SaturatesAndNeverTakesCoins(int balance, int credit, int expected)
+    {
+        StaticVariables.Coins = balance;
+
+        StaticVariables.CreditCoins(credit);
+
+        Assert.Equal(expected, StaticVariables.Coins);
+        Assert.Equal(balance, StaticVariables.currentCoins);
+    }
 }
