@@ -116,6 +116,10 @@ internal static class Program
         return GameServices.ConfigureFromOptions(options.Extra.ToDictionary(o => o.Key, o => (string?)o.Value));
     }
 
+    /// <summary>The quality level chosen in the settings, or null on a first start (the menu picks one then).</summary>
+    private static int? StoredQuality(PreferenceStore profile) =>
+        profile.HasKey(ProfileKeys.QualitySettings) ? Math.Clamp(profile.GetInt(ProfileKeys.QualitySettings, 1), 0, QualitySettings.All.Count - 1) : null;
+
     /// <summary>No window, no GPU: the scene runs frame by frame on a manual clock at 60 frames per second.</summary>
     private static int RunHeadless(CommandLineOptions options, PreferenceStore profile)
     {
@@ -139,7 +143,10 @@ internal static class Program
 
     private static int RunWindow(CommandLineOptions options, PreferenceStore profile)
     {
-        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, QualityLevel = options.Quality }, AddGameSystems);
+        // The window opens where and as large as it was when the game last closed, at the quality last chosen.
+        var windowOptions = new WindowOptions { Fullscreen = options.Fullscreen, QualityLevel = options.Quality ?? StoredQuality(profile) };
+        var placement = WindowPlacement.Load(profile);
+        using var host = new DesktopHost(placement?.Apply(windowOptions) ?? windowOptions, AddGameSystems);
         using var services = StartRun(host.Context, options, profile);
         using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
         host.AddLayer(interfaceLayer);
@@ -160,6 +167,7 @@ internal static class Program
         host.Overlay.Visible = options.Overlay;
         var frames = options.Frames ?? (options.Screenshot is null ? null : 3);
         host.Run(frames, options.Screenshot);
+        host.Placement.Save(profile);
         return 0;
     }
 
@@ -182,13 +190,13 @@ internal static class Program
         MenuPlatform.SystemMemoryMegabytes = () => Engine.Platform.Device.SystemMemoryMegabytes;
     }
 
-    /// <summary>Leaving the window pauses the app; coming back may show the app-open advert.</summary>
+    /// <summary>Leaving the window pauses a ride; coming back may show the app-open advert.</summary>
     private static void OnFocusChanged(bool focused)
     {
         Engine.Platform.Device.NotifyFocus(focused);
         if (AppOpenAdManager.instance.IsAlive())
         {
-            AppOpenAdManager.instance.OnApplicationPause(!focused);
+            AppOpenAdManager.instance.OnWindowFocus(focused);
         }
     }
 

@@ -21,6 +21,10 @@ public sealed class DesktopHost : IDisposable
     private readonly bool keepWindowOpen;
     private bool disposed;
     private int appliedFrameRate = int.MinValue;
+    private int windowedWidth;
+    private int windowedHeight;
+    private int? windowedX;
+    private int? windowedY;
 
     /// <param name="options">How the window opens.</param>
     /// <param name="addSystems">Adds the game's systems (physics first) before the render system joins; may be null.</param>
@@ -60,6 +64,10 @@ public sealed class DesktopHost : IDisposable
                 throw;
             }
         }
+
+        windowedWidth = options.Width;
+        windowedHeight = options.Height;
+        PlaceOnAScreen(options.X, options.Y);
 
         // Escape belongs to the game (back, pause); the window closes from its close button.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -102,6 +110,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Whether the window had the keyboard focus at the start of the last frame.</summary>
     public bool IsFocused => focused ?? true;
 
+    /// <summary>The window's windowed size and position, and whether it is fullscreen now: what the next start reopens.</summary>
+    public WindowPlacement Placement => new(windowedWidth, windowedHeight, windowedX, windowedY, Raylib.IsWindowFullscreen());
+
     /// <summary>Adds a 2D layer drawn over the scene every frame, by increasing order.</summary>
     public void AddLayer(IScreenLayer layer)
     {
@@ -120,6 +131,7 @@ public sealed class DesktopHost : IDisposable
         ApplyFrameRate();
         CheckFocus();
         HandleHostKeys();
+        TrackWindowedPlacement();
         Context.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         Raylib.BeginDrawing();
@@ -172,7 +184,11 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.IsWindowFullscreen())
         {
             Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(1280, 720);
+            Raylib.SetWindowSize(windowedWidth, windowedHeight);
+            if (windowedX is { } x && windowedY is { } y)
+            {
+                Raylib.SetWindowPosition(x, y);
+            }
         }
         else
         {
@@ -238,6 +254,43 @@ public sealed class DesktopHost : IDisposable
         {
             throw new WindowUnavailableException("The window could not be opened (no display or no OpenGL 3.3 driver?)");
         }
+    }
+
+    /// <summary>Moves the window to a stored position, when that position still lies on one of the screens.</summary>
+    private void PlaceOnAScreen(int? x, int? y)
+    {
+        if (x is not { } left || y is not { } top)
+        {
+            return;
+        }
+
+        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            if (left >= origin.X - 64 && top >= origin.Y - 16 && left < origin.X + Raylib.GetMonitorWidth(monitor) - 64 && top < origin.Y + Raylib.GetMonitorHeight(monitor) - 64)
+            {
+                Raylib.SetWindowPosition(left, top);
+                windowedX = left;
+                windowedY = top;
+                return;
+            }
+        }
+
+        Log.Info($"Window: the stored position {left},{top} is on no screen now; letting the system place the window");
+    }
+
+    private void TrackWindowedPlacement()
+    {
+        if (Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            return;
+        }
+
+        windowedWidth = Raylib.GetScreenWidth();
+        windowedHeight = Raylib.GetScreenHeight();
+        var position = Raylib.GetWindowPosition();
+        windowedX = (int)position.X;
+        windowedY = (int)position.Y;
     }
 
     private void ApplyFrameRate()

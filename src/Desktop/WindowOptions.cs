@@ -9,6 +9,11 @@ public sealed record WindowOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>Window position on the desktop (top-left corner), or null to let the system place it.</summary>
+    public int? X { get; init; }
+
+    public int? Y { get; init; }
+
     public bool Fullscreen { get; init; }
 
     public bool Resizable { get; init; } = true;

@@ -45,7 +45,7 @@ public static partial class GameScreenBuilder
     {
         var panel = Panel(canvas, name, dim: false);
 
-        Action(panel, "BackButton", string.Empty, TopLeft, new Vector2(50f, -50f), new Vector2(120f, 120f), Neutral, Sprites.ArrowLeft, back);
+        Action(panel, "BackButton", string.Empty, TopLeft, new Vector2(50f, -50f), new Vector2(120f, 120f), Neutral, Sprites.ArrowLeft, back).IsBack = true;
         var bar = Ui.Image(panel, "TitleBar", TopLeft, new Vector2(200f, -55f), new Vector2(440f, 110f), Card, Sprites.Pill);
         bar.RaycastTarget = false;
         Text(bar, "Title", title, 60f, Center, Vector2.Zero, new Vector2(400f, 90f)).Bold = true;

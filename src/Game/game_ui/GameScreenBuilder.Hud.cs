@@ -114,6 +114,7 @@ public static partial class GameScreenBuilder
             var root = Ui.Rect(panel, name, Center, Vector2.Zero, Vector2.Zero);
             root.Stretch();
             var inputs = root.GameObject.AddComponent<MotoXMobileInputs>();
+            root.GameObject.AddComponent<TouchControlsFade>().group = root.GameObject.AddComponent<CanvasGroup>();
             var gasSide = mirrored ? BottomLeft : BottomRight;
             var leanSide = mirrored ? BottomRight : BottomLeft;
             var s = mirrored ? -1f : 1f;

@@ -97,7 +97,7 @@ public static partial class GameScreenBuilder
         {
             ui.rateUsPanel?.SetActive(false);
             ui.ShowSquareForOnlyWinpage();
-        });
+        }).IsBack = true;
     }
 
     private static void BuildMode(Canvas canvas, GameUI ui)
@@ -142,7 +142,7 @@ public static partial class GameScreenBuilder
 
         ui.modeButtons = views;
 
-        Action(card, "CloseButton", string.Empty, TopRight, new Vector2(-60f, -60f), new Vector2(90f, 90f), Stop, Sprites.Close, ui.Back);
+        Action(card, "CloseButton", string.Empty, TopRight, new Vector2(-60f, -60f), new Vector2(90f, 90f), Stop, Sprites.Close, ui.Back).IsBack = true;
         Text(card, "Hint", "Each new star pays coins: Easy 1, Medium 2, Hard 3", 32f, Bottom, new Vector2(0f, 60f), new Vector2(1000f, 50f), TextAnchor.MiddleCenter, Muted);
     }
 

@@ -148,7 +148,7 @@ public static partial class GameScreenBuilder
         banner.RaycastTarget = true;
         Text(banner, "Text", text, 50f, Top, new Vector2(0f, -90f), new Vector2(900f, 80f)).Bold = true;
         Action(banner, "OpenButton", "TAKE A LOOK", Bottom, new Vector2(120f, 90f), new Vector2(400f, 110f), Go, null, open);
-        Action(banner, "CloseButton", "LATER", Bottom, new Vector2(-230f, 90f), new Vector2(240f, 110f), Neutral, null, ui.ShowSquareForOnlyWinpagewithitemAvavliable);
+        Action(banner, "CloseButton", "LATER", Bottom, new Vector2(-230f, 90f), new Vector2(240f, 110f), Neutral, null, ui.ShowSquareForOnlyWinpagewithitemAvavliable).IsBack = true;
         banner.GameObject.SetActive(false);
         return banner.GameObject;
     }

@@ -135,6 +135,20 @@ public sealed partial class GameUI : Behaviour, IGameScreen
         SceneControllers.Game = this;
         LinkBike();
         SetUIPanelsFalse();
+        Engine.Platform.Device.Paused += PauseWhileAway;
+    }
+
+    /// <summary>
+    /// The window lost focus during a ride: the ride pauses with the pause panel, whatever the level, so the player
+    /// comes back to a waiting game. A prompt on show already holds the game frozen and stays.
+    /// </summary>
+    private void PauseWhileAway()
+    {
+        var riding = inGamePanel.IsAlive() && inGamePanel.ActiveInHierarchy;
+        if (riding && !TutorialPromptOnShow && IsActiveAndEnabled)
+        {
+            UIPause();
+        }
     }
 
     protected override void Start()
@@ -203,6 +217,7 @@ public sealed partial class GameUI : Behaviour, IGameScreen
 
     protected override void OnDestroy()
     {
+        Engine.Platform.Device.Paused -= PauseWhileAway;
         if (instance == this)
         {
             instance = null;

@@ -303,9 +303,12 @@ public static partial class MenuScreenBuilder
         quality.settingText = Ui.Label(qualityRow, "Setting", string.Empty, 40f, new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(200f, 60f));
         quality.nextButton = IconButton(qualityRow, "Next", "chevron-right", CardColor, new Vector2(0f, 0f), quality.NextSetting);
 
-        var rate = Ui.Button(card, "RateUsButton", "RATE US", new Vector2(0.5f, 0f), new Vector2(-250f, 90f), new Vector2(420f, 110f), Accent, Sprites.Get("star"));
+        var rate = Ui.Button(card, "RateUsButton", "RATE US", new Vector2(0.5f, 0f), new Vector2(-390f, 90f), new Vector2(360f, 110f), Accent, Sprites.Get("star"));
         rate.OnClick.AddListener(menu.RateUs);
-        var privacy = Ui.Button(card, "PrivacyButton", "PRIVACY", new Vector2(0.5f, 0f), new Vector2(250f, 90f), new Vector2(420f, 110f), CardColor);
+        var controlsPage = BuildControlsPage(rect);
+        menu.controlsPage = controlsPage;
+        Ui.Button(card, "ControlsButton", "CONTROLS", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(360f, 110f), Blue).OnClick.AddListener(controlsPage.Open);
+        var privacy = Ui.Button(card, "PrivacyButton", "PRIVACY", new Vector2(0.5f, 0f), new Vector2(390f, 90f), new Vector2(360f, 110f), CardColor);
         privacy.OnClick.AddListener(menu.PrivacyPolicy);
         menu.developerPanel = BuildDeveloperControls(card.RectTransform, menu);
         return page;
@@ -345,6 +348,7 @@ public static partial class MenuScreenBuilder
     {
         var backButton = Ui.Button(page, "BackButton", string.Empty, TopLeft, new Vector2(40f, -10f), new Vector2(100f, 100f), CardColor, Sprites.Get("arrow-left"));
         backButton.OnClick.AddListener(back);
+        backButton.IsBack = true;
         var label = Ui.Label(page, "Title", title, 72f, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(900f, 100f));
         label.Bold = true;
     }

@@ -35,6 +35,9 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
     public GameObject? levelPanel;
     public GameObject? worldPanel;
     public GameObject? settingsPanel;
+
+    /// <summary>The controls page, opened over the settings page.</summary>
+    public ControlsPage? controlsPage;
     public GameObject? dailyRewardsPanel;
     public GameObject? modePanel;
     public List<GameObject> UIPanels = [];

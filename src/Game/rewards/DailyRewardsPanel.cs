@@ -63,6 +63,7 @@ public static class DailyRewardsPanel
         rewards.prizeButton = prize.GameObject;
         var close = Ui.Button(frame, "CloseButton", string.Empty, new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(96f, 96f), Color.FromHex("#e5484d"), Sprites.Get("close"));
         close.OnClick.AddListener(rewards.Close);
+        close.IsBack = true;
 
         rewards.charRewardImage = Ui.Image(rewards.rewardCards[2].bgImage, "RiderPrize", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(120f, 120f), Color.White, Sprites.Get("star")).GameObject;
         rewards.bikeRewardImage = Ui.Image(rewards.rewardCards[6].bgImage, "BikePrize", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(120f, 120f), Color.White, Sprites.Get("star")).GameObject;

@@ -6,8 +6,10 @@ using ThrottleRidge.Engine.Storage;
 namespace ThrottleRidge.Game;
 
 /// <summary>
-/// The app-open advert, shown when the player comes back to the game. The device layer calls
-/// <see cref="OnApplicationPause"/> when the window loses (true) or regains (false) focus.
+/// The app-open advert, shown when the player comes back to the game. The desktop calls <see cref="OnWindowFocus"/>
+/// when the window loses or regains focus; a window behind others keeps running, so the advert waits for the
+/// return rather than playing to nobody. The advert leaves the game's time scale as it found it: a ride paused
+/// when the player left stays paused under it and after it.
 /// </summary>
 public sealed class AppOpenAdManager : Behaviour
 {
@@ -21,6 +23,8 @@ public sealed class AppOpenAdManager : Behaviour
     public AppOpenAd? appOpenAd;
 
     private MainThreadDispatcher? mainThread;
+    private bool wentAway;
+    private float timeScaleAtShow = 1f;
 
     /// <summary>The single app-open manager, created on first use if there is none.</summary>
     public static AppOpenAdManager Instance
@@ -86,6 +90,22 @@ public sealed class AppOpenAdManager : Behaviour
         }));
     }
 
+    /// <summary>The window lost (false) or got back (true) the focus: the advert's chance comes on the return.</summary>
+    public void OnWindowFocus(bool focused)
+    {
+        if (!focused)
+        {
+            wentAway = true;
+            return;
+        }
+
+        if (wentAway)
+        {
+            wentAway = false;
+            OnApplicationPause(true);
+        }
+    }
+
     /// <summary>The app lost (true) or regained (false) the foreground.</summary>
     public void OnApplicationPause(bool paused)
     {
@@ -110,7 +130,7 @@ public sealed class AppOpenAdManager : Behaviour
             return;
         }
 
-        Time.TimeScale = 1;
+        timeScaleAtShow = Time.TimeScale;
         StartCoroutine(ShowWhenBack());
     }
 
@@ -136,12 +156,12 @@ public sealed class AppOpenAdManager : Behaviour
         ad.OnAdFullScreenContentClosed += () => OnMainThread(() =>
         {
             Log.Info("App open ad full screen content closed.");
-            Time.TimeScale = 1;
+            Time.TimeScale = timeScaleAtShow;
         });
         ad.OnAdFullScreenContentFailed += error => OnMainThread(() =>
         {
             Log.Info("App open ad failed to open full screen content with error : " + error);
-            Time.TimeScale = 1;
+            Time.TimeScale = timeScaleAtShow;
         });
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Bike.Controls;
 
 namespace ThrottleRidge.Game.Tests.GameUi;
 
@@ -145,6 +146,75 @@ public sealed class GameScreenTests : GameUiFixture
         Assert.False(ui.pausePanel.ActiveSelf);
         Assert.True(ui.inGamePanel!.ActiveInHierarchy);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    /// <summary>The pad's Start pauses, its East button resumes; a rebound pause key takes Escape's place.</summary>
+    [Fact]
+    public void PadStartAndRebindPause_PauseAndResumeTheRide()
+    {
+        StartOnLevel(4);
+        Tap(GamepadButton.Start);
+        Assert.True(ui.pausePanel!.ActiveSelf);
+        Tap(GamepadButton.East);
+        Assert.False(ui.pausePanel.ActiveSelf);
+
+        PlayerControls.Current.Bindings.Rebind(RideAction.Pause, Key.P);
+        Host.Input.Press(Key.P);
+        Host.RunFrame();
+        Assert.True(ui.pausePanel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(0, false)] // the first level's locked pause button does not keep a ride running while away
+    [InlineData(0, true)]
+    public void FocusLost_DuringARide_OpensThePausePanelUnlessAPromptHoldsTheGame(int level, bool prompt)
+    {
+        StartOnLevel(level);
+        if (prompt)
+        {
+            ui.Tutorialstate(2);
+            Time.TimeScale = 0f;
+        }
+
+        Engine.Platform.Device.NotifyFocus(false);
+        Host.RunFrame();
+        Engine.Platform.Device.NotifyFocus(true);
+        Host.RunFrames(3);
+
+        Assert.Equal(!prompt, ui.pausePanel!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(TouchButtonsMode.Auto, false, true)]
+    [InlineData(TouchButtonsMode.Always, true, true)]
+    [InlineData(TouchButtonsMode.Never, false, false)]
+    public void TouchButtons_AfterAKeyAndThenThePointer_FollowTheSetting(TouchButtonsMode mode, bool shownAfterKey, bool shownAfterPointer)
+    {
+        TouchButtonsSetting.Mode = mode;
+        StartOnLevel(4);
+        var group = ui.flipControls.normalControls!.GetComponent<CanvasGroup>()!;
+
+        Host.Input.Press(Key.UpArrow);
+        Host.RunSeconds(0.5f);
+        Assert.Equal(shownAfterKey ? 1f : 0f, group.Alpha);
+        Assert.Equal(shownAfterKey, group.BlocksRaycasts);
+
+        Host.Input.Release(Key.UpArrow);
+        Host.Input.MovePointer(new Vector2(400f, 300f));
+        Host.RunFrame();
+        Host.Input.MovePointer(new Vector2(420f, 310f));
+        Host.RunSeconds(0.5f);
+        Assert.Equal(shownAfterPointer ? 1f : 0f, group.Alpha);
+    }
+
+    private void Tap(GamepadButton button)
+    {
+        Host.Input.Press(button);
+        Host.RunFrame();
+        Host.Input.Release(button);
+        Host.RunFrame();
     }
 
     [Fact]

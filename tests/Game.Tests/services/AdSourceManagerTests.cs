@@ -239,15 +239,21 @@ public sealed class AdSourceManagerTests : IDisposable
         Assert.Equal(AdOverlayKind.Interstitial, Network.FullScreen!.Kind);
     }
 
-    [Fact]
-    public void AppOpen_ThresholdOne_PauseSchedulesTheAdvertWithTimeScaleOneBeforeAndAfter()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void AppOpen_ThresholdOne_ReturnAfterLeavingShowsTheAdvertAndKeepsTheTimeScale(float timeScale)
     {
         StartAds();
         AdAndAnalyticsManager.state_AppOpenAd = true;
-        Time.TimeScale = 0;
+        Time.TimeScale = timeScale;
 
-        AppOpenAdManager.Instance.OnApplicationPause(true);
-        Assert.Equal(1, Time.TimeScale);
+        AppOpenAdManager.Instance.OnWindowFocus(false);
+        game.Host.RunSeconds(0.5f);
+        Assert.Null(Network.FullScreen);
+
+        AppOpenAdManager.Instance.OnWindowFocus(true);
+        Assert.Equal(timeScale, Time.TimeScale);
         game.Host.RunSeconds(0.2f);
         var advert = Network.FullScreen!;
         Assert.Equal(AdOverlayKind.AppOpen, advert.Kind);
@@ -255,7 +261,7 @@ public sealed class AdSourceManagerTests : IDisposable
         Time.TimeScale = 0;
         game.Host.RunSeconds(1.1f);
         advert.Close();
-        Assert.Equal(1, Time.TimeScale);
+        Assert.Equal(timeScale, Time.TimeScale);
     }
 
     [Fact]
