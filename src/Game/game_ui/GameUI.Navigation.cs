@@ -116,6 +116,13 @@ public sealed partial class GameUI
     /// <summary>Back to the menu; <paramref name="adIndex"/> 1, 2, 3 asks the win, fail or pause interstitial first.</summary>
     public void Menu(int adIndex)
     {
+        // A bike or rider tried for this level is given back on the way out, from pause too.
+        if (GameLinks.Trials is { } trials)
+        {
+            trials.BikeTrying = false;
+            trials.CharacterTrying = false;
+        }
+
         Time.TimeScale = 1f;
         AdUnits?.SquareHideBanner();
         AdUnits?.SmartBannershow(SmartBannerType.SmartBanner1);

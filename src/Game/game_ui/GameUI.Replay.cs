@@ -66,7 +66,5 @@ public sealed partial class GameUI
         ReloadDirectly(SceneManager.ActiveScene.Name);
     }
 
-    private bool RestartAllowed =>
-        StaticVariables.SelectedLevelIndex != 0 || restartBtnGame is not { } restart || restart.Transform.ChildCount == 0
-        || restart.Transform.GetChild(0).GetComponent<Button>() is not { Interactable: false };
+    private bool RestartAllowed => restartBtnGame is not { Interactable: false };
 }

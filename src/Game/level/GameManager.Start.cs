@@ -86,7 +86,8 @@ public sealed partial class GameManager
     private void SetUpFirstLevel()
     {
         var screen = GameUI.instance.IsAlive() ? GameUI.instance : null;
-        var pauseIcon = screen?.pasuebutton is { } pause && pause.Transform.ChildCount > 0 ? pause.Transform.GetChild(0).GetComponent<Image>() : null;
+        // The icon on the pause button's face takes the tint; the face keeps its own colours.
+        var pauseIcon = screen?.pasuebutton?.Transform.Find("Face/Icon")?.GetComponent<Image>();
         if (StaticVariables.SelectedLevelIndex == 0)
         {
             if (screen?.pasuebutton is { } pauseButton)
@@ -94,9 +95,9 @@ public sealed partial class GameManager
                 pauseButton.Interactable = false;
             }
 
-            if (screen?.restartBtnGame is { } restart && restart.Transform.ChildCount > 0 && restart.Transform.GetChild(0).GetComponent<Button>() is { } first)
+            if (screen?.restartBtnGame is { } restart)
             {
-                first.Interactable = false;
+                restart.Interactable = false;
             }
 
             if (pauseIcon is not null && screen is not null)

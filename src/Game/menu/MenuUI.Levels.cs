@@ -108,11 +108,9 @@ public sealed partial class MenuUI
         SetModeUI();
         levelPanel?.SetActive(false);
         Open(modePanel);
-        if (trying)
-        {
-            backModePage?.SetActive(false);
-            coinsPanelModePage?.SetActive(false);
-        }
+        // Only a level on trial cannot be swapped for another: a bike or rider trial keeps the way back.
+        backModePage?.SetActive(!isTryingLevel);
+        coinsPanelModePage?.SetActive(!isTryingLevel);
 
         AdAndAnalyticsManager.TrackPage("Menu/Mode");
     }

@@ -13,7 +13,8 @@ public sealed class ButtonAnalytics : Behaviour
     {
         if (GetComponent<Button>() is { } button)
         {
-            button.OnClick.AddListener(OnClick);
+            // Recorded before the screen's own listeners run, so an advert they ask for names this press.
+            button.OnClick.PrependListener(OnClick);
         }
         else
         {

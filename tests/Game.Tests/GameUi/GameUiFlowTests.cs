@@ -222,6 +222,23 @@ public sealed class GameUiFlowTests : GameUiFixture
     }
 
     [Theory]
+    [InlineData(3)]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void Menu_FromAnyPanel_EndsTheBikeAndRiderTrial(int adIndex)
+    {
+        var trials = new Level.FakeTrials { BikeTrying = true, CharacterTrying = true };
+        GameLinks.Trials = trials;
+        StartOnLevel(4);
+
+        ui.Menu(adIndex);
+
+        Assert.False(trials.BikeTrying);
+        Assert.False(trials.CharacterTrying);
+        Assert.Equal("Menu", manager.Loads.Last());
+    }
+
+    [Theory]
     [InlineData(5, "next, back, next", 6)]
     [InlineData(5, "next, back, back", 5)]
     [InlineData(99, "next", 99)]

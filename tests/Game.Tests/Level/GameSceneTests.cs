@@ -2,6 +2,8 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Platform.Analytics;
+using ThrottleRidge.Engine.Storage;
+using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Scenes;
@@ -102,6 +104,21 @@ public sealed class GameSceneTests : IDisposable
         fixture.Host.RunFrames(3);
         Assert.Equal(10f + GameManager.TimerStep, CheckPointData.lastCheckPointData!.time, 3);
         Assert.Equal(1, CheckPoint.checkpointsCrossed);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void PauseAndRestartButtons_FirstLevelOrLater_LockOnlyOnTheFirstAndKeepTheirFace(int level, bool unlocked)
+    {
+        PlayerPrefs.SetInt(GameManager.fristtutorial, 1);
+        Load(level, GameMode.Easy);
+        var ui = GameUI.instance!;
+
+        Assert.Equal(unlocked, ui.pasuebutton!.Interactable);
+        Assert.Equal(unlocked, ui.restartBtnGame!.Interactable);
+        Assert.Equal(GameScreenStyle.Neutral, ui.pasuebutton.Transform.Find("Face")!.GetComponent<Image>()!.Color);
+        Assert.Equal(unlocked ? Color.White : ui.pasuecolor, ui.pasuebutton.Transform.Find("Face/Icon")!.GetComponent<Image>()!.Color);
     }
 
     [Fact]

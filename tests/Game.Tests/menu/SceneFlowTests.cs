@@ -92,7 +92,7 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
-    public void LoadLevel_WhileTryingABike_ShowsNoAdvertAndHidesModePageBack()
+    public void LoadLevel_WhileTryingABike_ShowsNoAdvertAndKeepsModePageBack()
     {
         var (manager, menu, ads) = CreateMenu();
         BikeSelection.isTrying = true;
@@ -100,7 +100,7 @@ public sealed class SceneFlowTests : IDisposable
         manager.SelectLevel(5);
         manager.LoadLevel(1);
 
-        Assert.False(menu.backModePage!.ActiveSelf);
+        Assert.True(menu.backModePage!.ActiveSelf);
         Assert.Equal(0, ads.lc_Mode2Play);
         Assert.Equal(GameMode.Medium, StaticVariables.gameMode);
     }

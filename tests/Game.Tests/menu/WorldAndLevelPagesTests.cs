@@ -11,7 +11,41 @@ public sealed class WorldAndLevelPagesTests : IDisposable
     public void Dispose()
     {
         MenuUI.isTryingLevel = false;
+        BikeSelection.isTrying = false;
+        CharacterSelection.isTrying = false;
         context.Dispose();
+    }
+
+    [Theory]
+    [InlineData("bike", true)]
+    [InlineData("rider", true)]
+    [InlineData("level", false)]
+    public void ModePage_DuringATrial_KeepsBackAndCoinsUnlessALevelIsTried(string tried, bool kept)
+    {
+        var menu = Open();
+        BikeSelection.isTrying = tried == "bike";
+        CharacterSelection.isTrying = tried == "rider";
+        MenuUI.isTryingLevel = tried == "level";
+
+        menu.UIMode();
+
+        Assert.Equal(kept, menu.backModePage!.ActiveInHierarchy);
+        Assert.Equal(kept, menu.coinsPanelModePage!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ModePage_AfterALevelTrialEnded_ShowsBackAndCoinsAgain()
+    {
+        var menu = Open();
+        MenuUI.isTryingLevel = true;
+        menu.UIMode();
+
+        MenuUI.isTryingLevel = false;
+        menu.UILevelFromMode();
+        menu.UIMode();
+
+        Assert.True(menu.backModePage!.ActiveInHierarchy);
+        Assert.True(menu.coinsPanelModePage!.ActiveInHierarchy);
     }
 
     [Theory]

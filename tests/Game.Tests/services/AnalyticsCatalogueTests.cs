@@ -141,10 +141,12 @@ public sealed class AnalyticsCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void ButtonAnalytics_ReportsThePressOfItsButtonAndRemembersIt()
+    public void ButtonAnalytics_ReportsThePressOfItsButtonAndRemembersItBeforeTheScreenActs()
     {
         var host = new GameObject("Play");
         var uiButton = host.AddComponent<Button>();
+        var seenByTheScreen = string.Empty;
+        uiButton.OnClick.AddListener(() => seenByTheScreen = AdAndAnalyticsManager.buttonName);
         var button = host.AddComponent<ButtonAnalytics>();
         button.panelName = "Home";
         button.buttonName = "Play";
@@ -157,6 +159,7 @@ public sealed class AnalyticsCatalogueTests : IDisposable
         Assert.Single(game.Events("Btn_Home_Play"));
         Assert.Equal("Play", AdAndAnalyticsManager.Tempbuttonname);
         Assert.Equal("Home/Play", AdAndAnalyticsManager.buttonName);
+        Assert.Equal("Home/Play", seenByTheScreen);
         Assert.Same(sound.buttonSound, GameObject.Find("AudioSource")?.GetComponent<AudioSource>()?.Clip);
     }
 

@@ -89,13 +89,29 @@ public sealed partial class SimulatedAdNetwork : EngineSystem
     internal void Schedule(Action deliver, bool offMainThread) =>
         pending.Add((now + Math.Max(0, Settings.LoadLatencySeconds), deliver, offMainThread && Settings.WorkerThreadCallbacks));
 
-    internal bool Fills() => random.NextDouble() < Settings.FillRate;
+    // The answers run on worker threads, so the generator is drawn under a lock and the counter moves atomically:
+    // a Random shared unlocked between threads can break for good and return only zeros.
+    internal bool Fills() => NextDouble() < Settings.FillRate;
 
-    internal bool ShowFails() => random.NextDouble() < Settings.ShowFailureRate;
+    internal bool ShowFails() => NextDouble() < Settings.ShowFailureRate;
 
-    internal ResponseInfo NextResponse() => new($"sim-{++responseCounter}", AdapterName);
+    internal ResponseInfo NextResponse() => new($"sim-{Interlocked.Increment(ref responseCounter)}", AdapterName);
 
-    internal AdValue NextPaidValue() => new(1000 + random.Next(0, 9000), "USD");
+    internal AdValue NextPaidValue()
+    {
+        lock (random)
+        {
+            return new AdValue(1000 + random.Next(0, 9000), "USD");
+        }
+    }
+
+    private double NextDouble()
+    {
+        lock (random)
+        {
+            return random.NextDouble();
+        }
+    }
 
     internal void AddOverlay(AdOverlay overlay) => overlays.Add(overlay);
 

@@ -1,6 +1,6 @@
 namespace ThrottleRidge.Engine.UI;
 
-/// <summary>A list of listeners called in the order they were added; a failing listener is logged and the rest still run.</summary>
+/// <summary>A list of listeners called in order (added last, last; prepended, first); a failing listener is logged and the rest still run.</summary>
 public sealed class UiEvent
 {
     private readonly List<Action> listeners = [];
@@ -8,6 +8,9 @@ public sealed class UiEvent
     public int ListenerCount => listeners.Count;
 
     public void AddListener(Action listener) => listeners.Add(listener);
+
+    /// <summary>Adds a listener that runs before those already added (one that records a press others act on).</summary>
+    public void PrependListener(Action listener) => listeners.Insert(0, listener);
 
     public void RemoveListener(Action listener) => listeners.Remove(listener);
 

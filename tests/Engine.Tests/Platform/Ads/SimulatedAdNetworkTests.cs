@@ -163,4 +163,26 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         var mainThread = Environment.CurrentManagedThreadId;
         Assert.NotEqual(mainThread, await answered.Task.WaitAsync(TimeSpan.FromSeconds(5)));
     }
+
+    [Fact]
+    public void Answers_DrawnOnManyThreadsAtOnce_KeepDistinctResponsesAndLivelyValues()
+    {
+        var network = Network();
+        const int PerThread = 20000;
+
+        var drawn = Enumerable.Range(0, 8).AsParallel().WithDegreeOfParallelism(8).SelectMany(_ =>
+        {
+            var mine = new List<(string Id, long Value)>(PerThread);
+            for (var i = 0; i < PerThread; i++)
+            {
+                mine.Add((network.NextResponse().ResponseId, network.NextPaidValue().ValueMicros));
+            }
+
+            return mine;
+        }).ToList();
+
+        Assert.Equal(drawn.Count, drawn.Select(d => d.Id).Distinct().Count());
+        var lastValues = drawn.TakeLast(1000).Select(d => d.Value).Distinct().Count();
+        Assert.True(lastValues > 100, $"the values collapsed to {lastValues} distinct ones");
+    }
 }
