@@ -23,6 +23,9 @@ public static class SoundNames
     public const string Click = "click";
     public const string Explosion = "explosion";
     public const string Splash = "splash";
+    public const string WoodBreak = "wood_break";
+    public const string Spring = "spring";
+    public const string Coin = "coin";
 
     public const int HitVariants = 3;
     public const int CryVariants = 3;

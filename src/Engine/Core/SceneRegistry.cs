@@ -230,6 +230,7 @@ internal sealed class SceneRegistry
         }
 
         Active = scene;
+        context.Time.MarkSceneLoad();
         scene.GoLive();
         SceneLoaded?.Invoke(scene);
     }

@@ -32,6 +32,14 @@ public static class Time
     /// <summary>Scaled seconds since the engine started (fixed-step time inside a fixed step).</summary>
     public static float Elapsed => State.InFixedStep ? (float)State.FixedTime : (float)State.ScaledTime;
 
+    /// <summary>
+    /// Scaled seconds since the active scene was loaded (fixed-step time inside a fixed step). Props that move with
+    /// game time follow it, so a scene meets them at the same point of their cycle however long the engine ran before.
+    /// </summary>
+    public static float SinceSceneLoad => State.InFixedStep
+        ? (float)(State.FixedTime - State.SceneLoadFixedTime)
+        : (float)(State.ScaledTime - State.SceneLoadScaledTime);
+
     /// <summary>Unscaled, capped seconds since the engine started.</summary>
     public static float UnscaledElapsed => (float)State.UnscaledTime;
 
@@ -65,6 +73,15 @@ public sealed class TimeState
     public bool InFixedStep { get; internal set; }
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
     public float FixedStepAlpha { get; internal set; }
+    public double SceneLoadScaledTime { get; private set; }
+    public double SceneLoadFixedTime { get; private set; }
+
+    /// <summary>Starts the clock of <see cref="Time.SinceSceneLoad"/>: called as a scene becomes the active one.</summary>
+    internal void MarkSceneLoad()
+    {
+        SceneLoadScaledTime = ScaledTime;
+        SceneLoadFixedTime = FixedTime;
+    }
 
     internal void SetTimeScale(float value)
     {

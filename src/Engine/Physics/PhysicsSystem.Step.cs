@@ -149,7 +149,12 @@ public sealed partial class PhysicsSystem
 
         var position = transform.Position;
         var rotation = transform.Rotation;
-        if (Vector3.DistanceSquared(position, body.LastPosition) > PositionTolerance * PositionTolerance || !SameRotation(rotation, body.LastRotation))
+        var moved = Vector3.DistanceSquared(position, body.LastPosition) > PositionTolerance * PositionTolerance || !SameRotation(rotation, body.LastRotation);
+        if (moved && !body.IsKinematic && CarriedByKinematicAncestor(body, position, rotation))
+        {
+            transform.SetPositionAndRotation(body.LastPosition, body.LastRotation);
+        }
+        else if (moved)
         {
             native.Orientation = rotation.ToJ();
             native.Position = (position + rotation.Rotate(body.BuiltCenterOfMass)).ToJ();
@@ -211,6 +216,8 @@ public sealed partial class PhysicsSystem
         {
             native.SetActivationState(true);
         }
+
+        RunSurface(body, native, dt);
     }
 
     /// <summary>Notices colliders moved relative to their body, or moved out from under it.</summary>
@@ -313,6 +320,7 @@ public sealed partial class PhysicsSystem
             var transform = body.Transform;
             if (body.IsKinematic)
             {
+                TakeBackSurfaceShift(body, native);
                 if (body.MoveTargetPosition is not null || body.MoveTargetRotation is not null)
                 {
                     var rotation = native.Orientation.ToNumerics();

@@ -3,6 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Animation;
 using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Game.Props.Launch;
 
 namespace ThrottleRidge.Game.Bike;
 
@@ -85,6 +86,10 @@ public static class BikeTemplateBuilder
         root.AddComponent<BikeTyreFilter>();
         root.AddComponent<FlipCalculator>();
         root.AddComponent<AirTime>();
+        // Launch pads throw the whole bike on their ballistic path (see PropelRigidbody).
+        var propel = root.AddComponent<PropelRigidbody>();
+        propel.boost = 1f;
+        propel.wholeBody = true;
         root.AddComponent<Looks.BikeLooks>();
         root.AddComponent<SoundHit>();
         var markers = root.AddComponent<MotoXCharacterIK>();
