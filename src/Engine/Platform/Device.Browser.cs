@@ -20,7 +20,7 @@ public static partial class Device
     {
         if (!TryParseWebAddress(address, out var uri))
         {
-            Log.Warning($"Refused to open \"{address}\": only absolute http or https addresses are opened");
+            Log.Warning($"Refused to open \"{LoggedAddress.Of(address)}\": only absolute http or https addresses are opened");
             return false;
         }
 

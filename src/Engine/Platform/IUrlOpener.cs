@@ -23,12 +23,12 @@ public sealed class SystemUrlOpener : IUrlOpener
             using var process = Process.Start(start);
             if (process is null)
             {
-                Log.Warning($"Could not open {address.AbsoluteUri}: {start.FileName} did not start");
+                Log.Warning($"Could not open {LoggedAddress.Of(address)}: {start.FileName} did not start");
             }
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Warning($"Could not open {address.AbsoluteUri} with {start.FileName}: {e.Message}");
+            Log.Warning($"Could not open {LoggedAddress.Of(address)} with {start.FileName}: {e.Message}");
         }
     }
 

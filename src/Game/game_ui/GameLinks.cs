@@ -143,7 +143,7 @@ public static class GameLinks
     public static ITrialFlags? Trials { get => Alive(trials); set => trials = value; }
 
     /// <summary>Opens an address in the store or the browser; without a device backend it only logs.</summary>
-    public static Action<string> OpenUrl { get; set; } = url => Log.Info("Open URL: " + url);
+    public static Action<string> OpenUrl { get; set; } = url => Log.Info("Open URL: " + Engine.Platform.LoggedAddress.Of(url));
 
     public static bool HasCheckpointRecord => Checkpoints?.HasRecord == true;
 
@@ -159,7 +159,7 @@ public static class GameLinks
         checkpoints = null;
         music = null;
         trials = null;
-        OpenUrl = url => Log.Info("Open URL: " + url);
+        OpenUrl = url => Log.Info("Open URL: " + Engine.Platform.LoggedAddress.Of(url));
     }
 
     private static T? Alive<T>(T? slot)

@@ -25,7 +25,7 @@ public static class MenuPlatform
     public static Func<int> SystemMemoryMegabytes { get; set; } = () => 8192;
 
     /// <summary>Opens an http(s) address in the browser or the store; never through a shell.</summary>
-    public static Action<string> UrlOpener { get; set; } = url => Log.Info("Open URL: " + url);
+    public static Action<string> UrlOpener { get; set; } = url => Log.Info("Open URL: " + Engine.Platform.LoggedAddress.Of(url));
 
     /// <summary>The main camera's transform.</summary>
     public static Func<Transform?> MainCamera { get; set; } = () => Camera.Main?.Transform;
@@ -37,7 +37,7 @@ public static class MenuPlatform
     {
         if (!EngineDevice.TryParseWebAddress(url, out var uri))
         {
-            Log.Warning($"Not opening \"{url}\": only http and https addresses are opened");
+            Log.Warning($"Not opening \"{Engine.Platform.LoggedAddress.Of(url)}\": only http and https addresses are opened");
             return false;
         }
 
@@ -50,7 +50,7 @@ public static class MenuPlatform
     {
         TargetFrameRate = 60;
         SystemMemoryMegabytes = () => 8192;
-        UrlOpener = url => Log.Info("Open URL: " + url);
+        UrlOpener = url => Log.Info("Open URL: " + Engine.Platform.LoggedAddress.Of(url));
         MainCamera = () => Camera.Main?.Transform;
         if (QualitySettings.Level != QualitySettings.DefaultLevel)
         {

@@ -75,8 +75,8 @@ public sealed partial class AdAndAnalyticsManager
                 ApplyPlacement(text, current = key);
             }
 
-            reviveAmount = Truncate(numbers[current = "ReviveAmount"]);
-            RewardAdAmount = Truncate(numbers[current = "RewardAdAmount"]);
+            reviveAmount = CoinAmount(numbers, current = "ReviveAmount", (int)BuildDefaults()["ReviveAmount"]);
+            RewardAdAmount = CoinAmount(numbers, current = "RewardAdAmount", DefaultRewardAdAmount);
         }
         catch (FormatException e)
         {
@@ -120,6 +120,26 @@ public sealed partial class AdAndAnalyticsManager
             : throw new FormatException($"\"{part}\" is not a decimal integer");
 
     private static bool IsOn(double number) => Math.Truncate(number) == 1;
+
+    /// <summary>The most coins a remote value may name: a price or a reward past it is a mistake or an attack.</summary>
+    public const int MaxRemoteCoins = 100_000;
+
+    /// <summary>
+    /// A price or reward from the service: a whole number of coins from 0 to <see cref="MaxRemoteCoins"/>. Anything
+    /// else (negative, huge, not finite) would pay the player for a revive or wrap the balance, so it falls back to
+    /// its default with a log line.
+    /// </summary>
+    private static int CoinAmount(Dictionary<string, double> numbers, string key, int fallback)
+    {
+        var number = numbers[key];
+        if (double.IsFinite(number) && Math.Truncate(number) is >= 0 and <= MaxRemoteCoins)
+        {
+            return (int)Math.Truncate(number);
+        }
+
+        Log.Warning($"Remote configuration: \"{key}\" is {number.ToString(CultureInfo.InvariantCulture)} coins, outside 0 to {MaxRemoteCoins}; using the default {fallback}");
+        return fallback;
+    }
 
     private static int Truncate(double number)
     {

@@ -21,7 +21,9 @@ public sealed partial class AdAndAnalyticsManager : Behaviour
     public static string mediation = "SimulatedAds";
 
     /// <summary>Coins a rewarded advert of type Coins grants.</summary>
-    public static int RewardAdAmount = 1000;
+    public const int DefaultRewardAdAmount = 1000;
+
+    public static int RewardAdAmount = DefaultRewardAdAmount;
 
     /// <summary>Coin price of a revive.</summary>
     public static int reviveAmount;
@@ -81,7 +83,7 @@ public sealed partial class AdAndAnalyticsManager : Behaviour
         instance = null;
         isRemoteChecked = false;
         isAnalyticsInitialized = false;
-        RewardAdAmount = 1000;
+        RewardAdAmount = DefaultRewardAdAmount;
         reviveAmount = 0;
         levelToStartFrom = 0;
         state_NoInternet = true;

@@ -56,7 +56,7 @@ public sealed class GameServices : IDisposable
     public static GameServices Configure(GameSettings settings, string? profileFolder = null, TimeProvider? time = null, IAnalyticsSink? sink = null)
     {
         time ??= TimeProvider.System;
-        var remote = RemoteConfigClient.ForAddress(settings.RemoteConfig.Address, settings.ContentFolder, TimeSpan.FromSeconds(settings.RemoteConfig.TimeoutSeconds), time, settings.RemoteConfig.Available);
+        var remote = RemoteConfigClient.ForAddress(settings.RemoteConfig.Address, settings.ContentFolder, Timeout(settings.RemoteConfig.TimeoutSeconds, "remoteConfig.timeoutSeconds"), time, settings.RemoteConfig.Available);
         AnalyticsFileWriter? writer = null;
         if (sink is null && profileFolder is not null)
         {
@@ -129,10 +129,30 @@ public sealed class GameServices : IDisposable
             return null;
         }
 
-        return new AnalyticsUploader(endpoint, settings.ApiKey, settings.BatchSize, settings.MaxPendingUploads, TimeSpan.FromSeconds(settings.UploadTimeoutSeconds));
+        return new AnalyticsUploader(endpoint, settings.ApiKey, settings.BatchSize, settings.MaxPendingUploads, Timeout(settings.UploadTimeoutSeconds, "analytics.uploadTimeoutSeconds"));
     }
 
     // Query strings may carry keys; only scheme, host and path are logged.
-    private static string SafeAddress(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Path) : "(invalid address)";
+    /// <summary>The longest a fetch or an upload may be given; past it a setting is taken for a mistake.</summary>
+    public const double MaxTimeoutSeconds = 300;
+
+    private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// A timeout from the settings: above 0 and at most <see cref="MaxTimeoutSeconds"/>. Anything else (negative, zero,
+    /// not finite, too large for a time span) falls back to 10 s with a line naming the setting: a negative one would
+    /// stop the uploader silently and a huge one would end start-up with an overflow.
+    /// </summary>
+    internal static TimeSpan Timeout(double seconds, string key)
+    {
+        if (double.IsFinite(seconds) && seconds is > 0 and <= MaxTimeoutSeconds)
+        {
+            return TimeSpan.FromSeconds(seconds);
+        }
+
+        Log.Warning($"Settings: {key} = {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not a time above 0 and up to {MaxTimeoutSeconds} s; using {DefaultTimeout.TotalSeconds} s");
+        return DefaultTimeout;
+    }
+
+    private static string SafeAddress(string address) => Engine.Platform.LoggedAddress.Of(address);
 }

@@ -167,7 +167,7 @@ public sealed class AnalyticsUploader : IDisposable
             if (failing)
             {
                 failing = false;
-                Log.Info($"Analytics uploads to {endpoint.GetLeftPart(UriPartial.Path)} work again");
+                Log.Info($"Analytics uploads to {LoggedAddress.Of(endpoint)} work again");
             }
 
             return true;
@@ -176,7 +176,7 @@ public sealed class AnalyticsUploader : IDisposable
         if (!failing)
         {
             failing = true;
-            Log.Warning($"Analytics upload to {endpoint.GetLeftPart(UriPartial.Path)} failed: {problem}; records stay on disk and are retried");
+            Log.Warning($"Analytics upload to {LoggedAddress.Of(endpoint)} failed: {problem}; records stay on disk and are retried");
         }
 
         return false;

@@ -34,7 +34,7 @@ public sealed class HttpRemoteConfigSource : IRemoteConfigSource, IDisposable
         this.client = client ?? new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    public string Address => address.GetLeftPart(UriPartial.Path);
+    public string Address => LoggedAddress.Of(address);
 
     public async Task<RemoteFetchResult> FetchAsync(CancellationToken cancellation)
     {
