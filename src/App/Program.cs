@@ -12,6 +12,8 @@ using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game;
 using ThrottleRidge.Game.Bike.Sandbox;
+using ThrottleRidge.Game.Level;
+using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Game.Scenes;
 
 namespace ThrottleRidge.App;
@@ -88,6 +90,11 @@ internal static class Program
 
     private static bool LoadScene(CommandLineOptions options)
     {
+        if (options.Get("replay") is { } replayFile)
+        {
+            return WatchReplay(replayFile);
+        }
+
         var playLevel = GameSceneOptions.Apply(options.Get("level"), options.Get("mode"));
         // The game starts where a player starts: the start-up scene, then the menu.
         var name = options.Scene ?? (playLevel ? GameScene.Name : StartupScene.Name);
@@ -99,6 +106,44 @@ internal static class Program
 
         SceneManager.LoadScene(name);
         return true;
+    }
+
+    /// <summary>--replay FILE: the game scene plays the ride of the file; a broken file or a changed level is refused with the reason.</summary>
+    private static bool WatchReplay(string file)
+    {
+        var session = RideSession.Current;
+        if (ReplayOpening.Read(file, session, out var refusal) is not { } ride)
+        {
+            Log.Error(refusal ?? "Replay refused");
+            return false;
+        }
+
+        ReplayOpening.Watch(new ReplayRequest(ride, Path.GetFileNameWithoutExtension(file), ExitToMenu: true), session);
+        SceneManager.LoadScene(GameScene.Name);
+        return true;
+    }
+
+    /// <summary>With --headless, a replay rides to its end one physics step a frame and reports where it finished.</summary>
+    private static int RideReplayHeadless(HeadlessHost host)
+    {
+        // The ride's steps, then a few seconds for a crash to play out.
+        const int afterTheRide = 200;
+        host.RunFrame();
+        var director = GameManager.instance?.ride;
+        var limit = (director?.Watched?.Ride.Steps.Count ?? 0) + afterTheRide;
+        while (director is { ReplayOver: false } && director.StepIndex < limit)
+        {
+            host.RunFrame();
+        }
+
+        if (director is { ReplayFinishStep: > 0 and var step } && director.Watched is { } watched)
+        {
+            Console.Out.WriteLine(FormattableString.Invariant($"Replay finished at step {step}, ride time {GameManager.FormatTime(watched.Ride.RideTime(step))}, level timer {GameManager.FormatTime(GameManager.instance?.timer ?? 0f)}"));
+            return 0;
+        }
+
+        Console.Out.WriteLine(FormattableString.Invariant($"Replay did not finish: {(director?.Crashed == true ? "the rider crashed" : "the ride ran out")} after {director?.StepIndex ?? 0} steps"));
+        return 1;
     }
 
     /// <summary>
@@ -123,7 +168,8 @@ internal static class Program
     /// <summary>No window, no GPU: the scene runs frame by frame on a manual clock at 60 frames per second.</summary>
     private static int RunHeadless(CommandLineOptions options, PreferenceStore profile)
     {
-        using var host = new HeadlessHost();
+        // A replay rides one physics step a frame, as the level tool does.
+        using var host = options.Get("replay") is null ? new HeadlessHost() : new HeadlessHost(RideRecording.StepSeconds);
         using var services = StartRun(host.Context, options, profile);
         var backend = new NullRenderBackend();
         PhysicsSystem.Install(host.Context);
@@ -133,6 +179,11 @@ internal static class Program
         if (!LoadScene(options))
         {
             return 2;
+        }
+
+        if (options.Get("replay") is not null)
+        {
+            return RideReplayHeadless(host);
         }
 
         var frames = options.Frames ?? HeadlessDefaultFrames;

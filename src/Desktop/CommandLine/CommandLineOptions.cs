@@ -26,6 +26,8 @@ public sealed class CommandLineOptions
           --bench-level SECS    with --level N (and --mode M): stand at the level's start for SECS seconds
                                 uncapped and print frame times and what was drawn
           --profile DIR         keep the player's profile (profile.db) in DIR
+          --replay FILE         watch a ride file (.replay, or a level track); with --headless ride it and
+                                print the finish step and time
           --help                show this help
 
         In the window: F3 timings, F4 debug drawing, P pause, N single step, F11 fullscreen.

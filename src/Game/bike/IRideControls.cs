@@ -9,5 +9,8 @@ namespace ThrottleRidge.Game.Bike;
 /// </summary>
 public interface IRideControls
 {
+    /// <summary>True while a recorded ride is played: the controls do not end the tutorial's freeze then.</summary>
+    bool Replaying { get; }
+
     RideInput Step(RideInput live);
 }

@@ -156,7 +156,7 @@ public sealed partial class MotoXController : Behaviour
 
         var command = BikeCommand.Read(step.LeanForwardValue, step.LeanBackValue, step.ThrottleValue, step.BrakeValue);
         tilt = command.Tilt;
-        if (command.Leaning)
+        if (command.Leaning && rideControls is not { Replaying: true })
         {
             Time.TimeScale = 1f;
             BikeLinks.TutorialState?.Invoke(8);

@@ -32,6 +32,7 @@ public static partial class GameScreenBuilder
         BuildGarage(canvas, ui);
         BuildTutorial(canvas, ui);
         BuildFades(canvas, ui);
+        BuildReplay(canvas, ui);
 
         ui.UIPanels = [ui.inGamePanel!, ui.pausePanel!, ui.revivePanel!, ui.finishPanel!, ui.losePanel!, ui.bikesPanel!, ui.charactersPanel!, ui.rateUsPanel!, ui.modePanel!];
         ui.SetUIPanelsFalse();

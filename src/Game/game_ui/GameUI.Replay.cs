@@ -11,6 +11,11 @@ public sealed partial class GameUI
     /// <summary>The split against the best run, shown for a moment at each checkpoint and at the finish.</summary>
     public Label? splitText;
 
+    /// <summary>The replay viewer's display: its status line and its keys; shown only while a ride is watched.</summary>
+    public GameObject? replayPanel;
+
+    public Label? replayStatusText;
+
     /// <summary>The win panel's line on the best run: the improvement, or how far behind it the ride was.</summary>
     public Label? bestRunText;
 

@@ -1,56 +1,193 @@
+using System.Globalization;
+using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Game.Replay;
 
-// Watching a recorded ride: no interface of the live ride, and a way out.
+// Watching a recorded ride: play, pause, single steps, 0.25× to 4×, seeking, the follow views and a free orbit.
+// The simulation cannot be wound back, so seeking back starts the ride again and runs fast to the wanted step.
 public sealed partial class RideDirector
 {
     /// <summary>Leaves the replay.</summary>
     public const Key ExitKey = Key.Escape;
 
+    /// <summary>How far the seek keys jump, physics steps (5 s).</summary>
+    public const int SeekSteps = 250;
+
+    /// <summary>The playing speeds, slowest first.</summary>
+    public static readonly float[] Speeds = [0.25f, 0.5f, 1f, 2f, 4f];
+
+    /// <summary>The time scale while running to a seek target (the frame loop caps the steps per frame).</summary>
+    private const float SeekTimeScale = 20f;
+
+    private int speedIndex = 2;
+    private int seekTarget;
+    private bool orbiting;
+    private float orbitYaw = 90f;
+    private float orbitPitch = 15f;
+    private float orbitDistance = 9f;
+
+    /// <summary>The step (from 1) on which the watched ride crossed the finish; 0 while it has not.</summary>
+    public int ReplayFinishStep { get; private set; }
+
     /// <summary>Set once the watched ride has reached its finish, its crash or its last step.</summary>
     public bool ReplayOver { get; private set; }
 
+    public float Speed => Speeds[speedIndex];
+
     /// <summary>The watched ride reached the finish line.</summary>
-    public void ReplayReachedFinish() => ReplayEnded();
+    public void ReplayReachedFinish()
+    {
+        ReplayFinishStep = stepIndex;
+        ReplayEnded();
+    }
+
+    private static GameUI? Screen => GameUI.instance.IsAlive() ? GameUI.instance : null;
+
+    private static FrameLoop Loop => EngineContext.Current.Loop;
 
     private void BeginWatching()
     {
         ReplayOver = false;
-        if (GameUI.instance.IsAlive())
-        {
-            GameUI.instance.SetUIPanelsFalse();
-        }
+        Screen?.SetUIPanelsFalse();
+        Screen?.replayPanel?.SetActive(true);
+        seekTarget = Watched?.StartAt ?? 0;
+        speedIndex = Array.IndexOf(Speeds, Watched?.Speed ?? 1f) is var index and >= 0 ? index : 2;
+        Time.TimeScale = seekTarget > 0 ? SeekTimeScale : Speed;
     }
 
     private void UpdateViewer()
     {
-        if (!ReplayOver && Watched is { } watched && stepIndex > watched.Ride.Steps.Count)
+        if (Watched is not { } watched)
+        {
+            return;
+        }
+
+        if (!ReplayOver && stepIndex > watched.Ride.Steps.Count)
         {
             ReplayEnded();
         }
 
+        if (seekTarget > 0 && stepIndex >= seekTarget)
+        {
+            seekTarget = 0;
+            Time.TimeScale = Speed;
+        }
+
+        ReadViewerKeys(watched);
+        if (Screen?.replayStatusText is { } status)
+        {
+            var state = seekTarget > 0 ? "SEEKING" : Loop.Paused ? "PAUSED" : ReplayOver ? "END" : Speed.ToString("0.##", CultureInfo.InvariantCulture) + "×";
+            status.Text = $"{watched.Title}   {GameManager.FormatTime(watched.Ride.RideTime(stepIndex))}   {state}   {(orbiting ? "ORBIT" : MotoX.camMode == CamMode.far ? "FAR" : "FOLLOW")}";
+        }
+    }
+
+    private void ReadViewerKeys(ReplayRequest watched)
+    {
         if (Input.GetKeyDown(ExitKey))
         {
             ExitReplay();
         }
+        else if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.P))
+        {
+            Loop.Paused = !Loop.Paused;
+        }
+        else if (Input.GetKeyDown(Key.Period) && Loop.Paused)
+        {
+            Loop.StepOnce();
+        }
+        else if (Input.GetKeyDown(Key.Minus) || Input.GetKeyDown(Key.Equals))
+        {
+            speedIndex = Math.Clamp(speedIndex + (Input.GetKeyDown(Key.Minus) ? -1 : 1), 0, Speeds.Length - 1);
+            if (seekTarget == 0)
+            {
+                Time.TimeScale = Speed;
+            }
+        }
+        else if (Input.GetKeyDown(Key.RightArrow))
+        {
+            seekTarget = Math.Min(stepIndex + SeekSteps, watched.Ride.Steps.Count);
+            Time.TimeScale = SeekTimeScale;
+            Loop.Paused = false;
+        }
+        else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.Home))
+        {
+            var target = Input.GetKeyDown(Key.Home) ? 0 : Math.Max(0, stepIndex - SeekSteps);
+            Restart(watched with { StartAt = target, Speed = Speed });
+        }
+        else if (Input.GetKeyDown(Key.C))
+        {
+            NextCamera();
+        }
+    }
+
+    /// <summary>Follow view, far view, free orbit, and round again.</summary>
+    private void NextCamera()
+    {
+        var moto = GameManager.instance?.moto;
+        if (!moto.IsAlive())
+        {
+            return;
+        }
+
+        if (orbiting)
+        {
+            orbiting = false;
+            moto.DynamicCam();
+        }
+        else if (MotoX.camMode == CamMode.far)
+        {
+            orbiting = true;
+            moto.StopAllCoroutines();
+        }
+        else
+        {
+            moto.FarCam();
+        }
+    }
+
+    /// <summary>The free orbit: drag turns it round the bike, the wheel brings it nearer.</summary>
+    protected override void LateUpdate()
+    {
+        if (!orbiting || GameManager.instance?.moto is not { } moto || !moto.IsAlive() || GameManager.instance.maincamera is not { } camera)
+        {
+            return;
+        }
+
+        if (Input.GetPointer())
+        {
+            orbitYaw += Input.PointerDelta.X * 0.3f;
+            orbitPitch = Math.Clamp(orbitPitch - (Input.PointerDelta.Y * 0.3f), -10f, 80f);
+        }
+
+        orbitDistance = Math.Clamp(orbitDistance - Input.ScrollDelta, 3f, 40f);
+        var yaw = orbitYaw * Mathf.Deg2Rad;
+        var pitch = orbitPitch * Mathf.Deg2Rad;
+        var target = moto.Transform.Position + new Vector3(0f, 0.8f, 0f);
+        var offset = new Vector3(MathF.Cos(pitch) * MathF.Sin(yaw), MathF.Sin(pitch), MathF.Cos(pitch) * MathF.Cos(yaw)) * orbitDistance;
+        camera.Transform.Position = target + offset;
+        camera.Transform.LookAt(target);
     }
 
     private void ReplayEnded() => ReplayOver = true;
+
+    private static void Restart(ReplayRequest request)
+    {
+        RideSession.Current.Pending = request;
+        Loop.Paused = false;
+        CheckPointData.lastCheckPointData = null;
+        SceneManager.LoadScene(StaticVariables.gameSceneName);
+    }
 
     /// <summary>Out of the replay: the menu when it was opened from there, else the level again from its start.</summary>
     public void ExitReplay()
     {
         var toMenu = Watched?.ExitToMenu ?? false;
         Time.TimeScale = 1f;
-        Engine.EngineContext.Current.Loop.Paused = false;
-        if (toMenu)
-        {
-            SceneManager.LoadScene(StaticVariables.menuSceneName);
-        }
-        else
-        {
-            SceneManager.LoadScene(StaticVariables.gameSceneName);
-        }
+        Loop.Paused = false;
+        CheckPointData.lastCheckPointData = null;
+        SceneManager.LoadScene(toMenu ? StaticVariables.menuSceneName : StaticVariables.gameSceneName);
     }
 }

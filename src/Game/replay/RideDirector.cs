@@ -24,6 +24,8 @@ public sealed partial class RideDirector : Behaviour, IRideControls
 
     public bool Watching => Watched is not null;
 
+    bool IRideControls.Replaying => Watching;
+
     /// <summary>The best run this ride is measured against; null when there is none (or it was found on another level file).</summary>
     public RideRecording? Best { get; private set; }
 

@@ -39,18 +39,41 @@ public sealed class RideRecordingTests
         Assert.Null(CheckPointData.lastCheckPointData);
     }
 
-    [Fact]
-    public void ProofTrack_WatchedAsAReplay_FinishesOnItsStep()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1000)]
+    public void ProofTrack_WatchedAsAReplay_FinishesOnItsStepEvenWhenRunFastToASeekTarget(int startAt)
     {
         var track = LoadTrack();
-        using var replay = new RideSimulation(track.Level, track.Mode, watch: new ReplayRequest(RideRecording.FromTrack(track), "PROOF", ExitToMenu: true));
-        while (!replay.Finished && !replay.Crashed && replay.StepsRun < track.Steps.Count + 50)
+        using var replay = new RideSimulation(track.Level, track.Mode, watch: new ReplayRequest(RideRecording.FromTrack(track), "PROOF", ExitToMenu: true, StartAt: startAt));
+        for (var frame = 0; !replay.Finished && !replay.Crashed && frame < track.Steps.Count + 50; frame++)
         {
             replay.Run(TrackInput.None);
         }
 
-        Assert.True(replay.Finished, $"the proof ride stopped at step {replay.StepsRun}");
-        Assert.Equal(track.FinishStep, replay.StepsRun);
+        Assert.True(replay.Finished, $"the proof ride stopped at step {Director().StepIndex}");
+        Assert.Equal(track.FinishStep, Director().ReplayFinishStep);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Opening_ARideOfAChangedLevelFile_IsRefusedWithTheReason()
+    {
+        var track = LoadTrack();
+        var file = Path.Combine(Path.GetTempPath(), $"throttle-ridge-changed-{Guid.NewGuid():N}.track");
+        File.WriteAllText(file, TrackFormat.Write(new InputTrack(track.Level, track.Mode, "0000000000000000", track.Steps, track.FinishStep)));
+        try
+        {
+            using var ride = new RideSimulation(track.Level, track.Mode);
+
+            Assert.Null(ReplayOpening.Read(file, RideSession.Current, out var refusal));
+            Assert.Contains("level 2 has changed since this ride was recorded", refusal, StringComparison.Ordinal);
+            Assert.NotNull(ReplayOpening.Read(Path.Combine(LevelFiles.SourceContentRoot(), LevelFiles.TracksFolder, TrackName), RideSession.Current, out _));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Theory]
