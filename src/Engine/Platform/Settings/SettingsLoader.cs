@@ -169,11 +169,14 @@ public static class SettingsLoader
                 parent = next;
             }
 
-            parent[path[^1]] = ToNode(value);
+            if (ToNode(name, value) is { } node)
+            {
+                parent[path[^1]] = node;
+            }
         }
     }
 
-    private static JsonNode ToNode(string value)
+    private static JsonNode? ToNode(string name, string value)
     {
         if (bool.TryParse(value, out var flag))
         {
@@ -182,22 +185,56 @@ public static class SettingsLoader
 
         if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
         {
+            if (!double.IsFinite(number))
+            {
+                Log.Warning($"Option --{name} needs a finite number, got '{value}'; ignored");
+                return null;
+            }
+
             return JsonValue.Create(number);
         }
 
         return JsonValue.Create(value);
     }
 
+    // One bad value costs only itself: it is removed (keeping its default) and the rest is read again.
+    private const int MostBadValues = 64;
+
     private static GameSettings Deserialize(JsonObject root)
     {
-        try
+        for (var attempt = 0; attempt < MostBadValues; attempt++)
         {
-            return root.Deserialize<GameSettings>(Options) ?? new GameSettings();
+            try
+            {
+                return root.Deserialize<GameSettings>(Options) ?? new GameSettings();
+            }
+            catch (JsonException e) when (e.Path is { Length: > 2 } path && Remove(root, path))
+            {
+                Log.Error($"Settings: {path[2..]} holds a value of the wrong type; that setting keeps its built-in value");
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                Log.Error($"Settings hold a value of the wrong type ({e.Message}); using the built-in settings");
+                return new GameSettings();
+            }
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+
+        Log.Error("Settings hold too many values of the wrong type; using the built-in settings");
+        return new GameSettings();
+    }
+
+    /// <summary>Removes the value at a simple JSON path such as <c>$.ads.simulation.fillRate</c>; false when it cannot.</summary>
+    private static bool Remove(JsonObject root, string path)
+    {
+        var steps = path[2..].Split('.');
+        JsonObject? parent = root;
+        for (var i = 0; i < steps.Length - 1 && parent is not null; i++)
         {
-            Log.Error($"Settings hold a value of the wrong type ({e.Message}); using the built-in settings");
-            return new GameSettings();
+            var key = parent.Select(p => p.Key).FirstOrDefault(k => string.Equals(k, steps[i], StringComparison.OrdinalIgnoreCase));
+            parent = key is null ? null : parent[key] as JsonObject;
         }
+
+        var last = parent?.Select(p => p.Key).FirstOrDefault(k => string.Equals(k, steps[^1], StringComparison.OrdinalIgnoreCase));
+        return last is not null && parent!.Remove(last);
     }
 }

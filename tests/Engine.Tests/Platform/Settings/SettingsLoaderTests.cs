@@ -67,4 +67,31 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.DoesNotContain("very-secret", settings.ToString(), StringComparison.Ordinal);
         Assert.Contains("ApiKey = (set)", settings.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Parse_OneValueOfTheWrongType_DropsOnlyThatValueNamingItsKey()
+    {
+        using var log = Log.Capture();
+
+        var settings = SettingsLoader.Parse("""{"ads":{"mediation":"Base","simulation":{"fillRate":"lots","seed":7}},"remoteConfig":{"timeoutSeconds":[1],"address":"http://127.0.0.1:9/x"}}""");
+
+        Assert.Equal(("Base", 7, 1.0, "http://127.0.0.1:9/x", 10.0), (settings.Ads.Mediation, settings.Ads.Simulation.Seed, settings.Ads.Simulation.FillRate, settings.RemoteConfig.Address, settings.RemoteConfig.TimeoutSeconds));
+        Assert.Contains(log.Lines, line => line.Message.Contains("ads.simulation.fillRate", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, line => line.Message.Contains("remoteConfig.timeoutSeconds", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    public void Load_NonFiniteNumberOption_IsRefusedNamingTheOption(string value)
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{"ads":{"simulation":{"fillRate":0.5}}}""");
+        using var log = Log.Capture();
+
+        var settings = SettingsLoader.Load(folder, new Dictionary<string, string?> { ["--ad-fill-rate"] = value });
+
+        Assert.Equal(0.5, settings.Ads.Simulation.FillRate);
+        Assert.Contains(log.Lines, line => line.Message.Contains("--ad-fill-rate", StringComparison.Ordinal));
+    }
 }
