@@ -47,9 +47,9 @@ public sealed class MenuToGameFlowTests : LevelFixture
     [InlineData(100, "out of range")]
     public void UnplayableLevel_LoadedIntoTheGame_ToldNamedInTheLogAndBackOnItsWorldsLevelPage(int levelIndex, string fault)
     {
-        if (fault == "broken")
+        if (fault is "broken" or "missing")
         {
-            scratch = ContentWithBrokenLevel(levelIndex);
+            scratch = ContentWithBrokenLevel(levelIndex, cutShort: fault == "broken");
             Resources.ContentRoot = scratch;
         }
 
@@ -82,8 +82,8 @@ public sealed class MenuToGameFlowTests : LevelFixture
         Assert.Equal(TestLevelBuilder.FinishZ, EndPoint.instance!.Transform.Position.Z, 3);
     }
 
-    /// <summary>The shipped content with one level file cut short, in a scratch folder of links.</summary>
-    private static string ContentWithBrokenLevel(int levelIndex)
+    /// <summary>The shipped content with one level file cut short or left out, in a scratch folder of links.</summary>
+    private static string ContentWithBrokenLevel(int levelIndex, bool cutShort)
     {
         var shipped = Resources.ContentRoot;
         var root = Directory.CreateTempSubdirectory("throttle-broken-level-").FullName;
@@ -104,7 +104,11 @@ public sealed class MenuToGameFlowTests : LevelFixture
 
         var broken = Path.Combine(levels, "Level " + (levelIndex + 1) + ".json");
         File.Delete(broken);
-        File.WriteAllText(broken, File.ReadAllText(Path.Combine(shipped, "levels", "Level " + (levelIndex + 1) + ".json"))[..200]);
+        if (cutShort)
+        {
+            File.WriteAllText(broken, File.ReadAllText(Path.Combine(shipped, "levels", "Level " + (levelIndex + 1) + ".json"))[..200]);
+        }
+
         return root;
     }
 }

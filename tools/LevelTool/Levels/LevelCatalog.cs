@@ -2,6 +2,8 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Content;
 using ThrottleRidge.Game.Level;
 using ThrottleRidge.Tools.LevelTool.Levels.World1;
+using ThrottleRidge.Tools.LevelTool.Levels.World2;
+using ThrottleRidge.Tools.LevelTool.Levels.World3;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels;
 
@@ -27,6 +29,10 @@ internal static class LevelCatalog
     [
         new Level01(), new Level02(), new Level03(), new Level04(), new Level05(),
         new Level06(), new Level07(), new Level08(), new Level09(), new Level10(),
+        new Level11(), new Level12(), new Level13(), new Level14(), new Level15(),
+        new Level16(), new Level17(), new Level18(), new Level19(), new Level20(),
+        new Level21(), new Level22(), new Level23(), new Level24(), new Level25(),
+        new Level26(), new Level27(), new Level28(), new Level29(), new Level30(),
     ];
 
     /// <summary>Resource path of the level numbered <paramref name="number"/>'s background piece.</summary>

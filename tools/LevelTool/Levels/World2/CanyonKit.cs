@@ -38,7 +38,7 @@ internal sealed class CanyonKit : WorldKit
         var set = course.Shared;
         var ground = course.AllGround();
         var end = ground[^1].X;
-        for (var z = -25f; z < end; z += 7f + (random.NextSingle() * 8f))
+        for (var z = -25f; z < end; z += 9f + (random.NextSingle() * 9f))
         {
             if (course.OverPit(z, 3f))
             {
@@ -134,7 +134,7 @@ internal sealed class CanyonKit : WorldKit
             }
         }
 
-        for (var z = -28f; z < end; z += 3f)
+        for (var z = -28f; z < end; z += 4f)
         {
             if (!course.OverPit(z, 1f))
             {

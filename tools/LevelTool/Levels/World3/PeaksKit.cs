@@ -39,7 +39,7 @@ internal sealed class PeaksKit : WorldKit
         var ground = course.AllGround();
         var end = ground[^1].X;
         var snow = Color.FromHex(0xF8FBFF);
-        for (var z = -25f; z < end; z += 5f + (random.NextSingle() * 6f))
+        for (var z = -25f; z < end; z += 7f + (random.NextSingle() * 7f))
         {
             if (course.OverPit(z, 3f))
             {
@@ -87,7 +87,7 @@ internal sealed class PeaksKit : WorldKit
 
         b.Ridge(-140f, 15f, 20f, 40f, 45f, Palette.Shade(Snowfield.Mountain, 1.12f));
         b.Mounds(-85f, 25f, 40f, 0.7f, Snowfield.Hill);
-        b.Cones(-40f, 9f, 3.5f, Palette.Shade(Snowfield.Leaves, 0.8f));
+        b.Cones(-40f, 9f, 7f, Palette.Shade(Snowfield.Leaves, 0.8f));
         b.Floor(Snowfield.Grass);
         b.Clouds(Snowfield.Cloud, 60f, 60f, 8f);
         return b.Root;

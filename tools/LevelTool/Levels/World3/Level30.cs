@@ -1,0 +1,54 @@
+namespace ThrottleRidge.Tools.LevelTool.Levels.World3;
+
+/// <summary>
+/// "Summit Jump", the world's showpiece: up the icy switchbacks to the summit, over the dam's spillway, and the
+/// big jump off the summit ski ramp across the gorge onto the glacier (bridged in easy).
+/// </summary>
+internal sealed class Level30 : ILevelDescription
+{
+    public int Number => 30;
+
+    public (int Min, int Max) Timing => (60, 90);
+
+    public void Describe(Course c)
+    {
+        c.Start();
+        c.Flat(30f);
+        var climb = c.Z;
+        c.Slope(20f, 3f);
+        c.Flat(12f);
+        c.Slope(20f, 3f);
+        c.Flat(12f);
+        c.Slope(20f, 3f);
+        c.Flat(14f);
+        c.Checkpoint();
+        c.Flat(14f);
+        var lip = c.Y;
+        var (from, to) = c.Pit(30f, 0f, 10f);
+        c.WideCamera(from - 10f, to + 10f, 16f);
+        c.Flat(14f);
+        c.Checkpoint();
+        c.Flat(16f);
+        var top = c.Z;
+        c.FarView();
+        c.Flat(6f);
+        c.Gap(14f, 3.5f, 1.6f, 27f);
+        c.Slope(20f, -3f);
+        c.Slope(16f, -2f);
+        c.Flat(16f);
+        c.Checkpoint();
+        c.Flat(12f);
+        c.Stretch(10, 1.00f);
+        c.Finish();
+
+        c.Shared.Dam(from, to, lip, 10f);
+        c.Shared.JumpTower(top + 2f, c.GroundAt(top), 7f);
+        var ground = c.AllGround();
+        c.Medium.Ice(ground, climb + 22f, climb + 30f);
+        c.Hard.Ice(ground, climb + 21f, climb + 31f);
+        c.Hard.Ice(ground, climb + 53f, climb + 63f);
+        c.Hard.Sheet([new(from - 1f, lip), new(to + 1f, lip)], from + 4f, to - 4f, PieceSet.Slippery("Ice", PieceSet.IceGrip), Engine.Color.FromHex(0xBFE3F5));
+        c.Easy.Drift(top - 12f, c.GroundAt(top - 12f), 0.5f, 7f);
+        c.Medium.Drift(top - 12f, c.GroundAt(top - 12f), 0.9f, 7f);
+    }
+}
