@@ -29,8 +29,8 @@ internal static class Program
     private static int Main(string[] args)
     {
         startTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
-        MenuUI.Opened += ReportStartUpTime;
         var options = CommandLineOptions.Parse(args);
+        MenuUI.Opened += options.Headless ? ReportHeadlessStartUp : ReportStartUpTime;
         if (options.Help)
         {
             Console.Out.Write(CommandLineOptions.HelpText);
@@ -161,7 +161,23 @@ internal static class Program
         return GameServices.ConfigureFromOptions(options.Extra.ToDictionary(o => o.Key, o => (string?)o.Value));
     }
 
-    /// <summary>The quality level chosen in the settings, or null on a first start (the menu picks one then).</summary>
+    /// <summary>
+    /// A quality asked for on the command line of a played run becomes the player's setting: the start-up scene
+    /// applies the stored setting, and the settings page shows it.
+    /// </summary>
+    private static void KeepQualityOption(CommandLineOptions options, PreferenceStore profile)
+    {
+        if (options.Quality is { } quality)
+        {
+            profile.SetInt(ProfileKeys.QualitySettings, quality);
+            profile.SetInt(SetQualitySettings.FirstRunKey, 1);
+        }
+    }
+
+    /// <summary>The level a first start picks from the device's memory, as the start-up scene will store it.</summary>
+    private static int FirstRunQuality() => SetQualitySettings.LevelForMemory(Engine.Platform.Device.SystemMemoryMegabytes);
+
+    /// <summary>The quality level chosen in the settings, or null on a first start (the start-up scene picks one then).</summary>
     private static int? StoredQuality(PreferenceStore profile) =>
         profile.HasKey(ProfileKeys.QualitySettings) ? Math.Clamp(profile.GetInt(ProfileKeys.QualitySettings, 1), 0, QualitySettings.All.Count - 1) : null;
 
@@ -171,6 +187,7 @@ internal static class Program
         // A replay rides one physics step a frame, as the level tool does.
         using var host = options.Get("replay") is null ? new HeadlessHost() : new HeadlessHost(RideRecording.StepSeconds);
         using var services = StartRun(host.Context, options, profile);
+        KeepQualityOption(options, profile);
         var backend = new NullRenderBackend();
         PhysicsSystem.Install(host.Context);
         host.AddSystem(new UiSystem());
@@ -195,10 +212,11 @@ internal static class Program
     private static int RunWindow(CommandLineOptions options, PreferenceStore profile)
     {
         // The window opens where and as large as it was when the game last closed, at the quality last chosen.
-        var windowOptions = new WindowOptions { Fullscreen = options.Fullscreen, QualityLevel = options.Quality ?? StoredQuality(profile) };
+        var windowOptions = new WindowOptions { Fullscreen = options.Fullscreen, QualityLevel = options.Quality ?? StoredQuality(profile) ?? FirstRunQuality() };
         var placement = WindowPlacement.Load(profile);
         using var host = new DesktopHost(placement?.Apply(windowOptions) ?? windowOptions, AddGameSystems);
         using var services = StartRun(host.Context, options, profile);
+        KeepQualityOption(options, profile);
         using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
         host.AddLayer(interfaceLayer);
         host.AddLayer(new SavingNoticeLayer(host.Text, PlayerPrefs.Current));
@@ -231,6 +249,17 @@ internal static class Program
         MenuUI.Opened -= ReportStartUpTime;
         var total = System.Diagnostics.Stopwatch.GetElapsedTime(startTimestamp).TotalSeconds;
         Log.Info($"Start-up: the menu takes input {total:0.000} s after start; {total - InitAds.HoldSeconds:0.000} s without the start-up scene's {InitAds.HoldSeconds:0} s hold");
+    }
+
+    /// <summary>
+    /// Without a window the frames run on a manual clock, faster than real time, so the start-up scene's hold is not
+    /// part of the wall time and is not taken from it.
+    /// </summary>
+    private static void ReportHeadlessStartUp()
+    {
+        MenuUI.Opened -= ReportHeadlessStartUp;
+        var total = System.Diagnostics.Stopwatch.GetElapsedTime(startTimestamp).TotalSeconds;
+        Log.Info($"Start-up (headless): the menu takes input {total:0.000} s of wall time after start, {Time.RealtimeSinceStartup:0.00} s on the frame clock");
     }
 
     /// <summary>The game's links to the outside (store and privacy pages, device memory) go to the real device.</summary>

@@ -40,7 +40,7 @@ public sealed class CheckInternet : Behaviour
             Time.TimeScale = 1f;
         }
 
-        AudioListener.Volume = 1f;
+        AudioListener.Volume = SoundManager.PlayerVolume;
         noInternetPanel?.SetActive(false);
         if (AdAndAnalyticsManager.instance.IsAlive())
         {

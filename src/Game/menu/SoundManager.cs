@@ -243,6 +243,9 @@ public sealed class SoundManager : Behaviour, IMusicPlayer
         SoundUI();
     }
 
+    /// <summary>The listener volume the player's settings ask for: the volume, or silence with the sound off.</summary>
+    public static float PlayerVolume => StaticVariables.SoundOn ? StaticVariables.Volume : 0f;
+
     public void SoundUI()
     {
         var on = StaticVariables.SoundOn;
@@ -254,7 +257,7 @@ public sealed class SoundManager : Behaviour, IMusicPlayer
             soundVolumeSlider.FillAmount = on ? volume : 0f;
         }
 
-        AudioListener.Volume = on ? volume : 0f;
+        AudioListener.Volume = PlayerVolume;
         if (soundPlusButton is not null)
         {
             soundPlusButton.Interactable = volume < 1f;

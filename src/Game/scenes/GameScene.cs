@@ -60,6 +60,7 @@ public static class GameScene
 
         var sounds = BuildSoundManager();
         var ui = GameScreenBuilder.Build();
+        MenuScene.BuildNoInternetGuard();
         manager.garage = InGameGarage.Build(ui);
         manager.snowCamFilter = ScreenOverlays.SnowFilter();
         manager.lightNSkybox[WorldLighting.SnowFilterWorld].extraObject = manager.snowCamFilter;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.UI;
 
 namespace ThrottleRidge.Game;
@@ -19,10 +20,11 @@ public static class MenuScene
         new GameObject("PlayerLoginTimer").AddComponent<PlayerLoginTimer>();
     }
 
-    /// <summary>A blocking panel over everything with a retry button; hidden until the connection is lost.</summary>
+    /// <summary>A blocking panel over the menu or the ride with a retry button; hidden until the connection is lost.</summary>
     internal static CheckInternet BuildNoInternetGuard()
     {
-        var backdrop = Ui.Overlay("NoInternetCanvas", 900, new Color(0.03f, 0.04f, 0.08f, 0.85f));
+        // Above the banners, below full-screen adverts and the consent form.
+        var backdrop = Ui.Overlay("NoInternetCanvas", AdOverlayPresenter.BannerSortingOrder + 5, new Color(0.03f, 0.04f, 0.08f, 0.85f));
         var center = new Vector2(0.5f, 0.5f);
         var card = Ui.Image(backdrop, "Card", center, Vector2.Zero, new Vector2(900f, 520f), Color.FromHex("#222a40"), Sprites.Rounded, 40f);
         Ui.Label(card, "Title", "No Internet!", 70f, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(800f, 100f)).Bold = true;

@@ -11,6 +11,7 @@ public static class StartupScene
 
     private static void Build(Scene scene)
     {
+        SetQualitySettings.ApplyStored();
         new GameObject("AdAndAnalyticsManager").AddComponent<AdAndAnalyticsManager>();
         new GameObject("AdSourceManager").AddComponent<AdSourceManager>();
         new GameObject("GDPRScript").AddComponent<GDPRScript>();

@@ -63,7 +63,8 @@ public sealed partial class AdAndAnalyticsManager
     /// </summary>
     public Task InitializeServicesAndStart()
     {
-        var chain = new ServiceChain(GameServices.Current, EngineContext.Current.Dispatcher);
+        // Reachability is read here, on the main thread: offline, nothing is fetched from any source.
+        var chain = new ServiceChain(GameServices.Current, EngineContext.Current.Dispatcher, Device.IsInternetReachable);
         Interlocked.Increment(ref runningChains);
         return Task.Run(async () =>
         {
@@ -85,7 +86,7 @@ public sealed partial class AdAndAnalyticsManager
     private static void InitializeAnalytics() => GameServices.Current.Analytics.SetAnalyticsCollectionEnabled(true);
 
     /// <summary>One pass of the chain, bound to the services and main thread that started it.</summary>
-    private sealed class ServiceChain(GameServices services, MainThreadDispatcher mainThread)
+    private sealed class ServiceChain(GameServices services, MainThreadDispatcher mainThread, bool online)
     {
         private readonly RemoteConfigClient config = services.RemoteConfig;
 
@@ -147,6 +148,13 @@ public sealed partial class AdAndAnalyticsManager
 
         private Task FetchDataAsync()
         {
+            if (!online)
+            {
+                // The analytics gate opens only with fetched values, so it stays closed on an offline start.
+                Log.Info("Remote configuration: offline, nothing fetched; the defaults and the last activated values stay");
+                return Task.CompletedTask;
+            }
+
             Log.Info("Fetching Remote Data ");
             var handled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             config.FetchAsync(TimeSpan.Zero).ContinueWith(

@@ -59,6 +59,8 @@ public sealed partial class AdSourceManager : Behaviour
         AppOpenAdControlWithrewardedAds = false;
     }
 
+    private bool networkStarted;
+
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
@@ -93,6 +95,13 @@ public sealed partial class AdSourceManager : Behaviour
     /// <summary>Starts the network; every ready adapter then requests the start-up units.</summary>
     public void InitializeAdNetwork()
     {
+        // Start-up and the consent answer may both ask; the network starts once.
+        if (networkStarted)
+        {
+            return;
+        }
+
+        networkStarted = true;
         Network.SetAppPauseOnBackground(true);
         Network.Initialize(statuses => OnMainThread(() => InitializationCompleted(statuses)));
         SmartBannershow(SmartBannerType.SmartBanner1);

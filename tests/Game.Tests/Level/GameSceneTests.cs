@@ -122,6 +122,18 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
+    public void ConnectionLost_DuringARide_FreezesBehindTheNoInternetPanel()
+    {
+        Load(1, GameMode.Easy);
+
+        fixture.Game.Online = false;
+        fixture.Host.RunSeconds(2.1f);
+
+        Assert.True(CheckInternet.instance!.noInternetPanel!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
     public void FallingBelowTheCourse_FarUnderItsLowestSolid_CrashesTheBikeAndOpensTheLosePanel()
     {
         var manager = Load(1, GameMode.Easy);

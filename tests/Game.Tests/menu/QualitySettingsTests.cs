@@ -31,6 +31,29 @@ public sealed class QualitySettingsTests : IDisposable
         Assert.Equal(1, PlayerPrefs.GetInt(SetQualitySettings.FirstRunKey, 0));
     }
 
+    [Theory]
+    [InlineData(-1, 2048, 0)]
+    [InlineData(-1, 16384, 2)]
+    [InlineData(0, 16384, 0)]
+    [InlineData(2, 1024, 2)]
+    public void StartupScene_StoredOrFirstRunChoice_BecomesTheEnginesQualityBeforeTheMenu(int stored, int megabytes, int expected)
+    {
+        if (stored >= 0)
+        {
+            StaticVariables.QualitySettings = stored;
+            PlayerPrefs.SetInt(SetQualitySettings.FirstRunKey, 1);
+        }
+
+        MenuPlatform.SystemMemoryMegabytes = () => megabytes;
+        MenuPlatform.SetQualityLevel(1);
+        MenuSideScenes.Register();
+
+        context.Host.LoadScene(StartupScene.Name);
+
+        Assert.Equal(expected, MenuPlatform.QualityLevel);
+        Assert.Equal(expected, StaticVariables.QualitySettings);
+    }
+
     [Fact]
     public void Start_LaterRun_KeepsTheStoredLevel()
     {

@@ -1,5 +1,6 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
+using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
 
@@ -100,9 +101,13 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(0, PlayerPrefs.GetInt(GDPRScript.GdprAcept, -1));
     }
 
-    [Fact]
-    public void CheckInternet_ConnectionLost_BlocksWithinTwoSecondsEvenWhenPaused()
+    [Theory]
+    [InlineData(true, 0.4f, 0.4f)]
+    [InlineData(false, 0.8f, 0f)]
+    public void CheckInternet_ConnectionLost_BlocksWithinTwoSecondsEvenWhenPausedAndRetryGivesBackThePlayersVolume(bool soundOn, float volume, float restored)
     {
+        StaticVariables.SoundOn = soundOn;
+        StaticVariables.Volume = volume;
         var guard = MenuScene.BuildNoInternetGuard();
         context.Host.RunFrame();
         Time.TimeScale = 0f;
@@ -121,7 +126,8 @@ public sealed class StartupTests : IDisposable
         guard.Retry();
         Assert.False(guard.noInternetPanel.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(1f, AudioListener.Volume);
+        Assert.Equal(restored, AudioListener.Volume, 3);
+        Assert.True(guard.noInternetPanel.GetComponent<Canvas>()!.SortingOrder > AdOverlayPresenter.BannerSortingOrder);
     }
 
     [Fact]

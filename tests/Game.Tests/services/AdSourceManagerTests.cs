@@ -154,6 +154,17 @@ public sealed class AdSourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void InitializeAdNetwork_AskedAgainByTheConsentAnswer_StartsTheNetworkOnce()
+    {
+        var ads = StartAds();
+
+        ads.InitializeAdNetwork();
+        game.Host.RunFrames(4);
+
+        Assert.Single(log.Lines, l => l.Message == "Adapter: " + SimulatedAdNetwork.AdapterName + " is initialized.");
+    }
+
+    [Fact]
     public void ConsentPending_ShowsNoAdvertAndDoesNotStartTheNetwork()
     {
         PlayerPrefs.SetInt(AdSourceManager.GdprAceptKey, 1);

@@ -44,6 +44,27 @@ public sealed class RemoteConfigChainTests : IDisposable
         Assert.True(game.Services.Progression.IsInitialized);
     }
 
+    [Theory]
+    [InlineData("shipped file")]
+    [InlineData("server")]
+    public void OfflineStart_FetchesFromNoSourceAndKeepsTheGateShutWithTheStartValues(string source)
+    {
+        server.Respond = _ => new(200, Json(ConfigFixtures.Required(("RewardAdAmount", "250"))));
+        game = source == "server" ? Start() : new GameTestContext();
+        game.Online = false;
+        var manager = game.CreateCoordinator(start: false);
+        var chain = manager.InitializeServicesAndStart();
+
+        Assert.True(game.RunUntil(() => chain.IsCompleted));
+        game.Host.RunFrames(10);
+
+        Assert.Equal(0, FetchLines);
+        Assert.False(AdAndAnalyticsManager.isAnalyticsInitialized);
+        Assert.Equal(1000, AdAndAnalyticsManager.RewardAdAmount);
+        Assert.Equal(1, AdAndAnalyticsManager.counter_Play2Fail);
+        Assert.False(AdAndAnalyticsManager.state_AppOpenAd);
+    }
+
     [Fact]
     public void HttpSuccess_AppliesTheServersValues()
     {
