@@ -16,7 +16,9 @@ public sealed class CommandLineOptions
         Usage: ThrottleRidge [options]
 
           --scene NAME          load a registered scene (default: the game's start-up scene)
-          --quality LEVEL       low, medium or high (default: medium)
+          --level N             play level N (1-100) straight away, in the mode from --mode
+          --mode MODE           easy, medium or hard (with --level; default: easy)
+          --quality LEVEL       low, medium or high (default: the one chosen in the settings, else medium)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles it)
           --overlay             start with the timings overlay shown (F3 toggles it)
           --headless            run without a window; with --frames N, run N frames and exit
@@ -25,11 +27,25 @@ public sealed class CommandLineOptions
           --bench-render SECS   draw the render benchmark for SECS seconds uncapped and print frame times
           --bench-level SECS    with --level N (and --mode M): stand at the level's start for SECS seconds
                                 uncapped and print frame times and what was drawn
-          --profile DIR         keep the player's profile (profile.db) in DIR
+          --profile DIR         keep the player's profile (profile.db) and analytics records in DIR
+          --offline             the device reports no internet: no adverts, no remote configuration
+          --settings FILE       a JSON file whose values override content/settings.json
+          --remote-config ADDRESS
+                                fetch remote configuration from an http(s) address or a file
+          --analytics-endpoint URL
+                                also post analytics batches to URL
+          --ad-fill-rate X      share of advert requests the simulated network fills (0-1)
+          --ad-latency S        seconds the simulated network takes to answer
+          --ad-show-failure-rate X
+                                share of shows that fail (0-1)
+          --ad-consent-required true|false
+                                whether the simulated network asks for consent
           --replay FILE         watch a ride file (.replay, or a level track); with --headless ride it and
                                 print the finish step and time
           --help                show this help
 
+        Riding: arrows (or W/S/A/D) and Space, or a gamepad (triggers, stick or d-pad, A); Esc or Start pauses.
+        Keys and pad buttons can be changed in Settings, CONTROLS.
         In the window: F3 timings, F4 debug drawing, P pause, N single step, F11 fullscreen.
         """;
 

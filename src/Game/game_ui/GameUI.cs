@@ -189,9 +189,9 @@ public sealed partial class GameUI : Behaviour, IGameScreen
     }
 
     /// <summary>
-    /// While riding, the arrow keys steer the bike instead of moving the interface focus. The pause control (Escape
-    /// or Start unless rebound) pauses and resumes as the pause and resume buttons do; the pad's back button (East)
-    /// resumes too.
+    /// While riding, the arrow keys steer the bike instead of moving the interface focus and the camera control
+    /// switches the camera as its button does. The pause control (Escape or Start unless rebound) pauses and resumes
+    /// as the pause and resume buttons do; the pad's back button (East) resumes too.
     /// </summary>
     protected override void Update()
     {
@@ -203,6 +203,11 @@ public sealed partial class GameUI : Behaviour, IGameScreen
         }
 
         AnswerPromptWithControls(riding);
+        if (riding && PlayerControls.Current.Pressed(RideAction.Camera))
+        {
+            SwitchCam();
+        }
+
         var pausePressed = PlayerControls.Current.Pressed(RideAction.Pause);
         var backPressed = system is not { BackPressedThisFrame: true } && Input.GetGamepadButtonDown(GamepadButton.East);
         if (riding && pausePressed && pasuebutton.IsAlive() && pasuebutton.Interactable)

@@ -103,7 +103,8 @@ public sealed class GameServices : IDisposable
             context.AddSystem(Ads);
         }
 
-        AdOverlayPresenter.For(Ads);
+        var presenter = AdOverlayPresenter.For(Ads);
+        presenter.ContentFor ??= new HouseAdverts().Content;
         return Ads;
     }
 

@@ -94,3 +94,34 @@ public sealed class CommandLineOptionsTests
         }
     }
 }
+
+/// <summary>The help and the README's options table tell the same options.</summary>
+public sealed class HelpTextTests
+{
+    [Fact]
+    public void HelpText_ListsEveryOptionTheReadmeLists()
+    {
+        var readme = File.ReadAllLines(Path.Combine(RepositoryRoot(), "README.md"));
+        var options = readme
+            .Where(line => line.StartsWith("| `--", StringComparison.Ordinal))
+            .SelectMany(line => System.Text.RegularExpressions.Regex.Matches(line.Split('|')[1], "--[a-z][a-z-]*").Select(m => m.Value))
+            .Distinct()
+            .ToList();
+
+        Assert.True(options.Count >= 10, $"the README's options table was not found ({options.Count} options)");
+        Assert.All(options, option => Assert.Contains(option + " ", CommandLineOptions.HelpText, StringComparison.Ordinal));
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "ThrottleRidge.sln")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new InvalidOperationException("no repository above " + AppContext.BaseDirectory);
+    }
+}

@@ -3,6 +3,7 @@ using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.Platform.Settings;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
+using ThrottleRidge.Game.Bike.Controls;
 
 namespace ThrottleRidge.Game.Tests.Services;
 
@@ -113,6 +114,28 @@ public sealed class AdSourceManagerTests : IDisposable
         game.Host.RunFrame();
         Assert.NotSame(held, AdSourceManager.interstitial);
         Assert.True(AdSourceManager.interstitial!.CanShowAd());
+    }
+
+    /// <summary>The adverts are the game's own cards: tips with the player's bindings, the next world, the next bike.</summary>
+    [Fact]
+    public void Adverts_ShowTheGamesOwnCards_NamingTheBoundKeys()
+    {
+        var ads = StartAds();
+        PlayerControls.Current.Bindings.Rebind(RideAction.LeanBack, Key.J);
+        ads.SmartBannershow(SmartBannerType.SmartBanner1);
+        ads.ShowInterstitial(InterstitialTypes.DefaultInt);
+        game.Host.RunFrames(2);
+
+        var texts = new List<string>();
+        foreach (var overlay in Network.Overlays.Where(o => o.Visible))
+        {
+            var view = AdOverlayPresenter.For(Network).ViewOf(overlay)!.Value.Root;
+            texts.AddRange(view.GetComponentsInChildren<Label>().Select(l => l.Text));
+        }
+
+        Assert.DoesNotContain(texts, t => t.Contains("Simulated", StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.Contains("J / D-pad Left", StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.StartsWith("Next: ", StringComparison.Ordinal) || t.StartsWith("In the garage", StringComparison.Ordinal));
     }
 
     [Fact]

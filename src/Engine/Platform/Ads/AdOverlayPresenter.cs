@@ -22,6 +22,12 @@ public sealed class AdOverlayPresenter : Behaviour
 
     public SimulatedAdNetwork? Network { get; private set; }
 
+    /// <summary>
+    /// What an advert shows: the game fills banners and full-screen cards with its own messages. Asked once when an
+    /// advert is first drawn; without it an advert shows a plain "Advert" card.
+    /// </summary>
+    public Func<AdOverlay, AdvertContent>? ContentFor { get; set; }
+
     /// <summary>The presenter of <paramref name="network"/> in the running engine, created (with the interface system) if missing.</summary>
     public static AdOverlayPresenter For(SimulatedAdNetwork network)
     {
@@ -67,6 +73,14 @@ public sealed class AdOverlayPresenter : Behaviour
 
             if (view.Root.ActiveSelf != overlay.Visible)
             {
+                if (overlay.Visible && view.Title is not null && view.Body is not null)
+                {
+                    // Each showing asks for its content again: a banner shown again may show another card.
+                    var content = Content(overlay);
+                    view.Title.Text = content.Title;
+                    view.Body.Text = content.Body;
+                }
+
                 view.Root.SetActive(overlay.Visible);
             }
 
@@ -104,12 +118,29 @@ public sealed class AdOverlayPresenter : Behaviour
 
     private View Build(AdOverlay overlay) => overlay.Kind switch
     {
-        AdOverlayKind.Banner => BuildBanner(overlay),
+        AdOverlayKind.Banner => BuildBanner(overlay, overlay.Visible ? Content(overlay) : AdvertContent.Plain),
         AdOverlayKind.ConsentForm => BuildConsent(overlay),
-        _ => BuildFullScreen(overlay),
+        _ => BuildFullScreen(overlay, overlay.Visible ? Content(overlay) : AdvertContent.Plain),
     };
 
-    private static View BuildBanner(AdOverlay overlay)
+    private AdvertContent Content(AdOverlay overlay)
+    {
+        if (ContentFor is { } content)
+        {
+            try
+            {
+                return content(overlay);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Advert content");
+            }
+        }
+
+        return AdvertContent.Plain;
+    }
+
+    private static View BuildBanner(AdOverlay overlay, AdvertContent content)
     {
         var canvas = Ui.Canvas("Banner " + overlay.UnitId, BannerSortingOrder);
         DontDestroyOnLoad(canvas.GameObject);
@@ -119,7 +150,7 @@ public sealed class AdOverlayPresenter : Behaviour
             BannerSizeKind.MediumRectangle => (new Vector2(0f, 1f), Vector2.Zero, new Vector2(300f, 250f) * UnitsPerDp),
             _ => (overlay.Position == AdPosition.Bottom ? new Vector2(0.5f, 0f) : new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(320f, 50f) * UnitsPerDp),
         };
-        var card = Ui.Image(canvas, "Card", anchor, position, size, Color.FromHex("#f4f1e8"), Sprites.Rounded, 12f);
+        var card = Ui.Image(canvas, "Card", anchor, position, size, content.Background, Sprites.Rounded, 12f);
         card.RaycastTarget = true;
         if (overlay.Position == AdPosition.Custom)
         {
@@ -131,25 +162,37 @@ public sealed class AdOverlayPresenter : Behaviour
             card.RectTransform.Pivot = anchor;
         }
 
-        Ui.Label(card, "Label", overlay.Label, 26f, new Vector2(0f, 1f), new Vector2(110f, -22f), new Vector2(200f, 36f), TextAnchor.MiddleLeft, Ui.Ink);
-        Ui.Label(card, "Body", "Simulated advert", 34f, new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(size.X - 40f, 50f), TextAnchor.MiddleCenter, Ui.Ink);
+        Ui.Label(card, "Label", overlay.Label, 22f, new Vector2(0f, 1f), new Vector2(100f, -18f), new Vector2(180f, 30f), TextAnchor.MiddleLeft, content.Ink);
+        var title = Ui.Label(card, "Title", content.Title, 26f, new Vector2(0f, 1f), new Vector2(200f + (MathF.Min(size.X - 230f, 900f) * 0.5f), -18f), new Vector2(MathF.Min(size.X - 230f, 900f), 34f), TextAnchor.MiddleLeft, content.Accent);
+        title.Bold = true;
+        var body = Ui.Label(card, "Body", content.Body, size.Y > 200f ? 36f : 26f, new Vector2(0.5f, 0.5f), new Vector2(0f, -14f), new Vector2(size.X - 40f, size.Y - 40f), TextAnchor.MiddleCenter, content.Ink);
+        body.Wrap = true;
         card.GameObject.AddComponent<Button>().OnClick.AddListener(overlay.Click);
-        return new View(canvas.GameObject, null, null);
+        return new View(canvas.GameObject, null, null, title, body);
     }
 
-    private static View BuildFullScreen(AdOverlay overlay)
+    private static View BuildFullScreen(AdOverlay overlay, AdvertContent content)
     {
         var backdrop = Ui.Overlay("Advert " + overlay.Kind, BannerSortingOrder + 10, new Color(0.06f, 0.07f, 0.1f, 0.96f));
         var root = backdrop.GameObject.Transform.Parent!.GameObject;
         DontDestroyOnLoad(root);
         Ui.Label(backdrop, "Label", overlay.Label, 40f, new Vector2(0f, 1f), new Vector2(180f, -60f), new Vector2(320f, 60f), TextAnchor.MiddleLeft);
-        var title = overlay.Kind == AdOverlayKind.Rewarded ? "Watch to the end for your reward" : "Simulated advert";
-        Ui.Label(backdrop, "Body", title, 72f, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(1400f, 120f));
-        var countdown = Ui.Label(backdrop, "Countdown", CountdownText(overlay), 44f, new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(800f, 70f));
+        var card = Ui.Image(backdrop, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(1400f, 460f), content.Background, Sprites.Rounded, 40f);
+        card.RaycastTarget = false;
+        var title = Ui.Label(card, "Title", content.Title, 80f, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(1300f, 110f), TextAnchor.MiddleCenter, content.Accent);
+        title.Bold = true;
+        var body = Ui.Label(card, "Body", content.Body, 50f, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(1260f, 240f), TextAnchor.MiddleCenter, content.Ink);
+        body.Wrap = true;
+        if (overlay.Kind == AdOverlayKind.Rewarded)
+        {
+            Ui.Label(backdrop, "Reward", "Watch to the end for your reward", 44f, new Vector2(0.5f, 0.5f), new Vector2(0f, -230f), new Vector2(1400f, 70f));
+        }
+
+        var countdown = Ui.Label(backdrop, "Countdown", CountdownText(overlay), 44f, new Vector2(0.5f, 0.5f), new Vector2(0f, -310f), new Vector2(800f, 70f));
         var close = Ui.Button(backdrop, "Close", string.Empty, new Vector2(1f, 1f), new Vector2(-90f, -90f), new Vector2(110f, 110f), Color.FromHex("#d9453b"), Sprites.Close);
         close.OnClick.AddListener(() => overlay.Close());
         backdrop.GameObject.AddComponent<Button>().OnClick.AddListener(overlay.Click);
-        return new View(root, countdown, close);
+        return new View(root, countdown, close, title, body);
     }
 
     private View BuildConsent(AdOverlay overlay)
@@ -164,8 +207,8 @@ public sealed class AdOverlayPresenter : Behaviour
         var consent = Network!.Consent;
         Ui.Button(panel, "Accept", "Accept", new Vector2(0.5f, 0f), new Vector2(220f, 110f), new Vector2(380f, 110f), Color.FromHex("#3c9d4e")).OnClick.AddListener(() => consent.Answer(personalised: true));
         Ui.Button(panel, "Decline", "Decline", new Vector2(0.5f, 0f), new Vector2(-220f, 110f), new Vector2(380f, 110f), Color.FromHex("#7a8294")).OnClick.AddListener(() => consent.Answer(personalised: false));
-        return new View(root, null, null);
+        return new View(root, null, null, null, null);
     }
 
-    private sealed record View(GameObject Root, Label? Countdown, Button? Close);
+    private sealed record View(GameObject Root, Label? Countdown, Button? Close, Label? Title, Label? Body);
 }
