@@ -79,6 +79,15 @@ internal static class LevelValidator
             CheckSpawns(root, start, checkpoints, variants, Fault);
         }
 
+        var spawns = new List<(string Name, Vector3 Position)>();
+        if (start is not null)
+        {
+            spawns.Add(("the spawn point", start.SpawnPosition));
+        }
+
+        spawns.AddRange(checkpoints.Select(c => ($"checkpoint '{c.Name}'", c.Transform.Position)));
+        PropChecks.Check(root, spawns, Fault);
+
         EngineObject.DestroyImmediate(root);
         return faults;
     }
