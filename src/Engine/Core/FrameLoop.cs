@@ -24,6 +24,12 @@ public sealed class FrameLoop
     /// <summary>Debug pause: frames still render and take input, but game time does not move.</summary>
     public bool Paused { get; set; }
 
+    /// <summary>
+    /// Held by the platform (a full-screen advert on show while the app is asked to pause): like the debug pause,
+    /// game time does not move; real time does, so the advert's own count-down and real-time waits run on.
+    /// </summary>
+    public bool HeldByPlatform { get; set; }
+
     /// <summary>True while a frame is being run.</summary>
     public bool InFrame { get; private set; }
 
@@ -51,7 +57,11 @@ public sealed class FrameLoop
         var capped = (float)Math.Min(realSeconds, time.MaximumDeltaTime);
         var stepOnce = Paused && stepOnceRequested;
         stepOnceRequested = false;
-        if (Paused)
+        if (HeldByPlatform)
+        {
+            capped = 0f;
+        }
+        else if (Paused)
         {
             capped = stepOnce ? time.FixedDeltaTime / Math.Max(time.TimeScale, 1e-6f) : 0f;
         }

@@ -70,7 +70,14 @@ public sealed partial class AdSourceManager
     public void RequestRewardedAd(RewardedAdType rewardType)
     {
         var revive = rewardType == RewardedAdType.ReviveRew;
-        (revive ? reviveAd : rewardedAd)?.Destroy();
+
+        // An advert still on the screen (its reward has reloaded the level behind it) is left to close by itself,
+        // so its close events arrive; only one not on show is destroyed.
+        if ((revive ? reviveAd : rewardedAd) is { IsOnShow: false } held)
+        {
+            held.Destroy();
+        }
+
         Log.Info("Loading the rewarded ad.");
         RewardedAd.Load(Network, revive ? primaryUnits.reviveRewarded : primaryUnits.rewarded, new AdRequest(), (ad, error) => OnMainThread(() =>
         {

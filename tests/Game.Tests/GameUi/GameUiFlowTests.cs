@@ -122,6 +122,29 @@ public sealed class GameUiFlowTests : GameUiFixture
     }
 
     [Fact]
+    public void ReviveOffer_UnderAFullScreenAdvertLeftOpen_WaitsForItsCloseBeforeRunningOut()
+    {
+        StartOnLevel(5);
+        var adverts = new GameObject("Ads").AddComponent<AdSourceManager>();
+        Host.RunFrames(4);
+        ui.StartCoroutine(ui.UIRevive());
+        Host.RunSeconds(3.5f);
+        Assert.True(ui.revivePanel!.ActiveInHierarchy);
+
+        adverts.ShowInterstitial(InterstitialTypes.DefaultInt);
+        var advert = Game.Services.Ads.FullScreen!;
+        Host.RunSeconds(15f);
+
+        Assert.True(ui.revivePanel.ActiveInHierarchy);
+        Assert.False(ui.losePanel!.ActiveInHierarchy);
+        Assert.Empty(Game.Progression("fail"));
+
+        Assert.True(advert.Close());
+        Host.RunSeconds(12f);
+        Assert.True(ui.losePanel.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Lose_OnTheFirstLevel_RestartsWithoutTheLosePanel()
     {
         StartOnLevel(0);

@@ -261,6 +261,29 @@ public sealed class AdSourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void RewardedRevive_LevelReloadedBehindTheAdvert_LeavesItOnShowSoItsCloseArrives()
+    {
+        var ads = StartAds();
+        SceneControllers.Game = new FakeGameScreen();
+        ads.RequestRewardedAd(RewardedAdType.ReviveRew);
+        game.Host.RunFrame();
+        var revive = new GameObject("Revive").AddComponent<SetAdRewardType>();
+        revive.type = RewardType.Revive;
+        coordinator.ShowRewardedAd(revive);
+        game.Host.RunSeconds(2.5f);
+
+        // The revive's reload starts the level again, which asks for the next revive advert.
+        ads.RequestRewardedAd(RewardedAdType.ReviveRew);
+        game.Host.RunFrame();
+
+        Assert.NotNull(Network.FullScreen);
+        Assert.True(Network.FullScreen!.Close());
+        game.Host.RunFrame();
+        Assert.True(log.Contains("Rewarded ad full screen content closed."));
+        Assert.True(AdSourceManager.reviveAd!.CanShowAd());
+    }
+
+    [Fact]
     public void AppOpen_PauseWhileAnInterstitialShows_SchedulesNothing()
     {
         var ads = StartAds();

@@ -45,6 +45,9 @@ public abstract class FullScreenAd
     /// <summary>Loaded, not shown yet and not destroyed.</summary>
     public bool CanShowAd() => !used && !destroyed;
 
+    /// <summary>On the screen now: shown and not closed yet.</summary>
+    public bool IsOnShow => Overlay is { } overlay && Network.Overlays.Contains(overlay);
+
     public void Destroy()
     {
         destroyed = true;

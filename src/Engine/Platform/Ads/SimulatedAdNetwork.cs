@@ -46,7 +46,7 @@ public sealed partial class SimulatedAdNetwork : EngineSystem
     /// <summary>Answers already handed to worker threads that have not returned yet.</summary>
     public int OutstandingWorkerCallbacks => Volatile.Read(ref outstandingWorkerCallbacks);
 
-    /// <summary>Whether the app pauses while a full-screen advert shows; not supported on the desktop, so only kept.</summary>
+    /// <summary>Whether game time stands still while a full-screen advert shows (the engine's frame loop is held).</summary>
     public bool PauseAppWhileFullScreen { get; private set; }
 
     public void SetAppPauseOnBackground(bool pause) => PauseAppWhileFullScreen = pause;
@@ -84,6 +84,8 @@ public sealed partial class SimulatedAdNetwork : EngineSystem
         {
             overlay.Tick(step);
         }
+
+        Context.Loop.HeldByPlatform = PauseAppWhileFullScreen && FullScreen is not null;
     }
 
     internal void Schedule(Action deliver, bool offMainThread) =>

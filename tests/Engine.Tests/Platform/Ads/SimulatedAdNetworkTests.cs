@@ -164,6 +164,43 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         Assert.NotEqual(mainThread, await answered.Task.WaitAsync(TimeSpan.FromSeconds(5)));
     }
 
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 3f)]
+    public void FullScreenAdvert_OnShow_HoldsGameTimeOnlyWhenTheAppIsAskedToPause(bool pauseApp, float gameSecondsUnderTheAdvert)
+    {
+        var network = Network(latency: 0);
+        network.SetAppPauseOnBackground(pauseApp);
+        InterstitialAd? ad = null;
+        InterstitialAd.Load(network, "unit", new AdRequest(), (loaded, _) => ad = loaded);
+        host.RunFrame();
+        var realWaitDone = false;
+        var runner = new GameObject("Waiter").AddComponent<WaitRunner>();
+        host.RunFrame();
+
+        ad!.Show();
+        host.RunFrame();
+        var gameTime = Time.Elapsed;
+        runner.StartCoroutine(WaitReal(1f, () => realWaitDone = true));
+        host.RunSeconds(3f);
+
+        Assert.Equal(gameSecondsUnderTheAdvert, Time.Elapsed - gameTime, 1);
+        Assert.True(realWaitDone);
+        Assert.True(network.FullScreen!.Close());
+        host.RunFrames(2);
+        var afterClose = Time.Elapsed;
+        host.RunSeconds(1f);
+        Assert.Equal(1f, Time.Elapsed - afterClose, 1);
+    }
+
+    private static System.Collections.IEnumerator WaitReal(float seconds, Action done)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        done();
+    }
+
+    private sealed class WaitRunner : Behaviour;
+
     [Fact]
     public void Answers_DrawnOnManyThreadsAtOnce_KeepDistinctResponsesAndLivelyValues()
     {
