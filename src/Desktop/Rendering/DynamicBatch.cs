@@ -39,7 +39,7 @@ internal sealed unsafe class DynamicBatch : IDisposable
     public int Count => used;
 
     public static bool Accepts(in RenderItem item) =>
-        item.Material.Texture is null && !item.Material.Unlit && item.Material.EmissionColor.ToVector3() == Vector3.Zero
+        item.Material.Texture is null && !item.Material.Unlit && item.Material.Color.A >= 1f && item.Material.EmissionColor.ToVector3() == Vector3.Zero
         && item.CastShadows && item.ReceiveShadows && item.Mesh.Indices.Length <= MaxCornersPerMesh;
 
     public void Clear() => used = 0;

@@ -99,11 +99,20 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.SetCullFace(CullFaceFront);
 
         SetFrameUniforms(list, shadows);
-        DrawMeshes(list, shadows);
+        DrawMeshes(list, shadows, seeThrough: false);
         if (list.Environment.Sky is { } gradient)
         {
             DrawSky(list, gradient, width, height, aspect);
+            SetFrameUniforms(list, shadows);
         }
+
+        // See-through surfaces last, over everything opaque and the sky, blended without writing depth so they
+        // never hide one another or what lies behind them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawMeshes(list, shadows, seeThrough: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
 
         DrawParticles(list);
         if (ShowDebug)
@@ -166,12 +175,15 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         shader.Set(paramsLocation, new Vector3(env.FogDensity, env.FogStartDistance, env.FogEndDistance));
     }
 
-    private void DrawMeshes(RenderList list, bool shadows)
+    /// <summary>A surface whose colour is not fully opaque.</summary>
+    internal static bool IsSeeThrough(in RenderItem item) => item.Material.Color.A < 1f;
+
+    private void DrawMeshes(RenderList list, bool shadows, bool seeThrough)
     {
         var l = litLocations;
         var defaultTexture = material.Maps[0].Texture;
         var items = list.Items;
-        if (batch.Count > 0)
+        if (batch.Count > 0 && !seeThrough)
         {
             material.Maps[0].Color = Raylib_cs.Color.White;
             lit.Set(l.Emission, Vector3.Zero);
@@ -185,7 +197,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (batched[i] || !meshes.TryGet(item.Mesh, out var gpu))
+            if (batched[i] || IsSeeThrough(item) != seeThrough || !meshes.TryGet(item.Mesh, out var gpu))
             {
                 continue;
             }

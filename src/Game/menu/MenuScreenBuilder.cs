@@ -298,10 +298,15 @@ public static partial class MenuScreenBuilder
         menu.flipControls.onOffText = Ui.Label(controlsRow, "FlipText", "off", 40f, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 60f));
 
         var quality = root.AddComponent<SetQualitySettings>();
-        var qualityRow = Row(card, "Quality", 3);
+        var qualityRow = Row(card, "Quality", 4);
         quality.prevButton = IconButton(qualityRow, "Prev", "chevron-left", CardColor, new Vector2(-300f, 0f), quality.PrevSetting);
         quality.settingText = Ui.Label(qualityRow, "Setting", string.Empty, 40f, new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(200f, 60f));
         quality.nextButton = IconButton(qualityRow, "Next", "chevron-right", CardColor, new Vector2(0f, 0f), quality.NextSetting);
+
+        var ghostRow = Row(card, "Ghost", 3);
+        menu.ghostSwitch.onButton = IconButton(ghostRow, "GhostOn", "tick", Go, new Vector2(-160f, 0f), menu.ToggleGhost).GameObject;
+        menu.ghostSwitch.offButton = IconButton(ghostRow, "GhostOff", "close", CardColor, new Vector2(-160f, 0f), menu.ToggleGhost).GameObject;
+        menu.ghostSwitch.onOffText = Ui.Label(ghostRow, "GhostText", "on", 40f, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 60f));
 
         var rate = Ui.Button(card, "RateUsButton", "RATE US", new Vector2(0.5f, 0f), new Vector2(-390f, 90f), new Vector2(360f, 110f), Accent, Sprites.Get("star"));
         rate.OnClick.AddListener(menu.RateUs);
@@ -320,7 +325,7 @@ public static partial class MenuScreenBuilder
     /// </summary>
     private static GameObject BuildDeveloperControls(RectTransform card, MenuUI menu)
     {
-        var bar = Ui.Image(card, "DeveloperControls", new Vector2(0.5f, 1f), new Vector2(0f, -540f), new Vector2(1100f, 110f), new Color(0f, 0f, 0f, 0.5f), Sprites.Pill);
+        var bar = Ui.Image(card, "DeveloperControls", new Vector2(0.5f, 1f), new Vector2(0f, -560f), new Vector2(1100f, 110f), new Color(0f, 0f, 0f, 0.5f), Sprites.Pill);
         Ui.Label(bar, "Caption", "DEVELOPER", 34f, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(240f, 60f), TextAnchor.MiddleLeft, Muted);
         var count = Ui.Label(bar, "LevelCount", "10", 44f, new Vector2(0f, 0.5f), new Vector2(390f, 0f), new Vector2(120f, 60f));
         void Step(int by)
@@ -363,7 +368,7 @@ public static partial class MenuScreenBuilder
 
     private static RectTransform Row(Component card, string title, int index)
     {
-        var row = Ui.Rect(card, title + "Row", new Vector2(0.5f, 1f), new Vector2(0f, -50f - (index * 120f)), new Vector2(1080f, 110f));
+        var row = Ui.Rect(card, title + "Row", new Vector2(0.5f, 1f), new Vector2(0f, -50f - (index * 100f)), new Vector2(1080f, 100f));
         Ui.Label(row, "Name", title, 44f, new Vector2(0f, 0.5f), new Vector2(250f, 0f), new Vector2(500f, 70f), TextAnchor.MiddleLeft);
         return row;
     }

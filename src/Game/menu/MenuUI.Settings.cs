@@ -16,11 +16,26 @@ public sealed partial class MenuUI
 
         flipControls.onButton?.SetActive(on);
         flipControls.offButton?.SetActive(!on);
+        var ghost = StaticVariables.GhostOn;
+        if (ghostSwitch.onOffText is not null)
+        {
+            ghostSwitch.onOffText.Text = ghost ? "on" : "off";
+        }
+
+        ghostSwitch.onButton?.SetActive(ghost);
+        ghostSwitch.offButton?.SetActive(!ghost);
     }
 
     public void FlipControls()
     {
         StaticVariables.FlipControls = !StaticVariables.FlipControls;
+        SetControls();
+    }
+
+    /// <summary>The "Ghost" switch: whether the best run's ghost rides beside the player.</summary>
+    public void ToggleGhost()
+    {
+        StaticVariables.GhostOn = !StaticVariables.GhostOn;
         SetControls();
     }
 

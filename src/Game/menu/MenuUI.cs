@@ -53,6 +53,9 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
 
     public FlipControlsUI flipControls = new();
 
+    /// <summary>The settings page's "Ghost" switch.</summary>
+    public FlipControlsUI ghostSwitch = new();
+
     /// <summary>The menu's orbit camera; its transform is put back on the home page.</summary>
     public Transform? cam;
     public OrbitCamera? orbitCamera;

@@ -14,6 +14,7 @@ public static class ProfileKeys
     public const string MusicOn = "MusicOn";
     public const string Volume = "Volume";
     public const string FlipControls = "FlipControls";
+    public const string Ghost = "Ghost";
     public const string QualitySettings = "QualitySettings";
     public const string IsTutorialShown = "IsTutorialShown";
     public const string RateUsCounter = "RateUsCounter";

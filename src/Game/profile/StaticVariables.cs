@@ -128,6 +128,13 @@ public static partial class StaticVariables
         set => SetBool(ProfileKeys.FlipControls, value);
     }
 
+    /// <summary>Whether the best run's ghost rides beside the player.</summary>
+    public static bool GhostOn
+    {
+        get => GetBool(ProfileKeys.Ghost, true);
+        set => SetBool(ProfileKeys.Ghost, value);
+    }
+
     public static bool IsTutorialShown
     {
         get => GetBool(ProfileKeys.IsTutorialShown, false);

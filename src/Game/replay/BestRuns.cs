@@ -13,6 +13,7 @@ public sealed class BestRuns(string? folder)
     public const string FolderName = "best-runs";
 
     private readonly Dictionary<(int Level, GameMode Mode), RideRecording?> known = [];
+    private readonly Dictionary<(int Level, GameMode Mode), GhostTrail?> ghosts = [];
 
     /// <summary>The folder the files live in; null when they are not kept on disk.</summary>
     public string? Folder { get; } = folder;
@@ -37,13 +38,44 @@ public sealed class BestRuns(string? folder)
         return best;
     }
 
-    /// <summary>Keeps <paramref name="ride"/> as the best run of its level and mode, on disk first; false when it could not be written (the old file stays).</summary>
-    public bool Keep(RideRecording ride)
+    /// <summary>The ghost of the best run of a level and mode; null when there is none or it belongs to another run.</summary>
+    public GhostTrail? Ghost(int level, GameMode mode)
     {
+        if (Get(level, mode) is not { } best)
+        {
+            return null;
+        }
+
+        if (!ghosts.TryGetValue((level, mode), out var ghost))
+        {
+            ghost = LoadGhost(level, mode);
+            ghosts[(level, mode)] = ghost;
+        }
+
+        return ghost?.FinishStep == best.FinishStep ? ghost : null;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="ride"/> (and its ghost) as the best run of its level and mode, on disk first, the ghost
+    /// before the ride so a ride file never points at an older ghost it would accept; false when it could not be
+    /// written (the old files stay; a ghost already replaced no longer matches the old ride and is not shown).
+    /// </summary>
+    public bool Keep(RideRecording ride, GhostTrail? ghost = null)
+    {
+        if (ghost is not null)
+        {
+            ghost.FinishStep = ride.FinishStep;
+        }
+
         if (PathOf(ride.Level, ride.Mode) is { } path)
         {
             try
             {
+                if (ghost is not null)
+                {
+                    SafeFile.Write(Path.ChangeExtension(path, GhostTrail.Extension), ghost.ToBytes());
+                }
+
                 SafeFile.Write(path, ReplayFormat.Write(ride));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -54,7 +86,31 @@ public sealed class BestRuns(string? folder)
         }
 
         known[(ride.Level, ride.Mode)] = ride;
+        ghosts[(ride.Level, ride.Mode)] = ghost;
         return true;
+    }
+
+    private GhostTrail? LoadGhost(int level, GameMode mode)
+    {
+        if (PathOf(level, mode) is not { } ridePath || Path.ChangeExtension(ridePath, GhostTrail.Extension) is not { } path || !File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            return GhostTrail.FromBytes(File.ReadAllBytes(path), Path.GetFileName(path));
+        }
+        catch (TrackFormatException e)
+        {
+            Log.Warning($"Best run ghost: {e.Message}; no ghost rides");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Best run ghost: {path} cannot be read ({e.Message}); no ghost rides");
+        }
+
+        return null;
     }
 
     private RideRecording? Load(int level, GameMode mode)

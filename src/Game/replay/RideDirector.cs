@@ -48,6 +48,7 @@ public sealed partial class RideDirector : Behaviour, IRideControls
     /// <summary>The bike was spawned: its controls now pass through here. <paramref name="checkpoint"/> is the respawn record, null from the start.</summary>
     public void Begin(MotoX? moto, CheckPointData? checkpoint, int bike, int rider)
     {
+        spawnedBike = moto;
         var controller = moto.IsAlive() ? moto.GetComponent<MotoXController>() : null;
         if (controller is not null)
         {
@@ -82,6 +83,8 @@ public sealed partial class RideDirector : Behaviour, IRideControls
         if (!spawnStepRidden)
         {
             spawnStepRidden = true;
+            FindDrawnParts();
+            KeepPose(0);
             return RideInput.None;
         }
 
@@ -92,6 +95,7 @@ public sealed partial class RideDirector : Behaviour, IRideControls
         }
 
         Recording?.Append(live);
+        KeepPose(stepIndex);
         return live;
     }
 
@@ -119,7 +123,7 @@ public sealed partial class RideDirector : Behaviour, IRideControls
         var time = ride.FinishTime ?? 0f;
         var previous = Best?.FinishTime;
         ShowSplit(time, previous);
-        var kept = keep && ride.Beats(Best) && Session.BestRuns.Keep(ride);
+        var kept = keep && ride.Beats(Best) && Session.BestRuns.Keep(ride, ride.FromStart ? Trail : null);
         NewBest = kept && previous is not null;
         ShowImprovement(time, previous, kept);
     }
