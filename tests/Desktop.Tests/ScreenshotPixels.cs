@@ -35,4 +35,23 @@ internal static unsafe class ScreenshotPixels
 
         return sum / (a.Length * 3.0);
     }
+
+    /// <summary>Mean difference of two pictures of <paramref name="width"/> pixels across, inside a rectangle of window pixels.</summary>
+    public static double MeanDifference(Raylib_cs.Color[] a, Raylib_cs.Color[] b, int width, ThrottleRidge.Engine.UI.UiRect area)
+    {
+        double sum = 0;
+        var count = 0;
+        var height = a.Length / width;
+        for (var y = Math.Max(0, (int)area.Y); y < Math.Min(height, (int)(area.Y + area.Height)); y++)
+        {
+            for (var x = Math.Max(0, (int)area.X); x < Math.Min(width, (int)(area.X + area.Width)); x++)
+            {
+                var i = (y * width) + x;
+                sum += Math.Abs(a[i].R - b[i].R) + Math.Abs(a[i].G - b[i].G) + Math.Abs(a[i].B - b[i].B);
+                count++;
+            }
+        }
+
+        return count == 0 ? 0 : sum / (count * 3.0);
+    }
 }

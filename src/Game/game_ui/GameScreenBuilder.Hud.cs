@@ -171,7 +171,9 @@ public static partial class GameScreenBuilder
             var hint = Ui.Image(layout, name + "Hint", anchor, position + new Vector2(0f, (size * 0.5f) + 70f), new Vector2(90f, 90f), Accent, Sprites.ArrowDown);
             hint.RaycastTarget = false;
             hint.GameObject.AddComponent<Canvas>().SortingOrder = LiftedOrder;
-            var keys = Ui.Image(hint, "Keys", Center, new Vector2(0f, 95f), new Vector2(300f, 70f), new Color(0f, 0f, 0f, 0.7f), Sprites.Pill);
+            // Beside the arrow, on the side towards the middle of the screen, clear of the other buttons.
+            var towardsMiddle = anchor.X > 0.5f ? -1f : 1f;
+            var keys = Ui.Image(hint, "Keys", Center, new Vector2(towardsMiddle * 230f, 30f), new Vector2(300f, 70f), new Color(0f, 0f, 0f, 0.7f), Sprites.Pill);
             keys.RaycastTarget = false;
             var bound = hint.GameObject.AddComponent<ControlHint>();
             bound.action = action;

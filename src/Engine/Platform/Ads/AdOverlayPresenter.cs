@@ -191,6 +191,7 @@ public sealed class AdOverlayPresenter : Behaviour
         var countdown = Ui.Label(backdrop, "Countdown", CountdownText(overlay), 44f, new Vector2(0.5f, 0.5f), new Vector2(0f, -310f), new Vector2(800f, 70f));
         var close = Ui.Button(backdrop, "Close", string.Empty, new Vector2(1f, 1f), new Vector2(-90f, -90f), new Vector2(110f, 110f), Color.FromHex("#d9453b"), Sprites.Close);
         close.OnClick.AddListener(() => overlay.Close());
+        close.IsBack = true;
         backdrop.GameObject.AddComponent<Button>().OnClick.AddListener(overlay.Click);
         return new View(root, countdown, close, title, body);
     }
