@@ -30,7 +30,6 @@ internal static class Program
     {
         startTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
         var options = CommandLineOptions.Parse(args);
-        MenuUI.Opened += options.Headless ? ReportHeadlessStartUp : ReportStartUpTime;
         if (options.Help)
         {
             Console.Out.Write(CommandLineOptions.HelpText);
@@ -50,8 +49,6 @@ internal static class Program
 
         // The player's progress: opened before anything can read or write it, closed last.
         using var profile = PreferenceStore.Open(options.Get("profile") ?? ProfileFolder.Default);
-        MenuUI.DeveloperControls = options.Extra.ContainsKey("developer");
-        UseTheDevice();
         try
         {
             if (options.Headless)
@@ -148,7 +145,8 @@ internal static class Program
 
     /// <summary>
     /// What every run does once its engine exists: the quality level asked for, the player's profile as the
-    /// preference store, and the game's services (disposed by the caller after the engine).
+    /// preference store, the game run's links to the real device, and the game's services (the run closes them
+    /// with the engine).
     /// </summary>
     private static GameServices StartRun(EngineContext context, CommandLineOptions options, PreferenceStore profile)
     {
@@ -158,6 +156,9 @@ internal static class Program
         }
 
         context.Preferences.Use(profile);
+        MenuUI.Opened += options.Headless ? ReportHeadlessStartUp : ReportStartUpTime;
+        MenuUI.DeveloperControls = options.Extra.ContainsKey("developer");
+        UseTheDevice();
         return GameServices.ConfigureFromOptions(options.Extra.ToDictionary(o => o.Key, o => (string?)o.Value));
     }
 
@@ -262,11 +263,10 @@ internal static class Program
         Log.Info($"Start-up (headless): the menu takes input {total:0.000} s of wall time after start, {Time.RealtimeSinceStartup:0.00} s on the frame clock");
     }
 
-    /// <summary>The game's links to the outside (store and privacy pages, device memory) go to the real device.</summary>
+    /// <summary>The run's ports to the outside (store and privacy pages, device memory) go to the real device.</summary>
     private static void UseTheDevice()
     {
         MenuPlatform.UrlOpener = url => Engine.Platform.Device.OpenUrl(url);
-        GameLinks.OpenUrl = url => Engine.Platform.Device.OpenUrl(url);
         MenuPlatform.SystemMemoryMegabytes = () => Engine.Platform.Device.SystemMemoryMegabytes;
     }
 

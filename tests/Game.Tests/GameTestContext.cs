@@ -19,8 +19,8 @@ public sealed class ManualTimeProvider(DateTimeOffset start) : TimeProvider
 }
 
 /// <summary>
-/// A fresh run of the game for one test: a headless engine, an in-memory profile, the run's statics back at
-/// their start values, and services that record analytics in memory under a manual wall clock.
+/// A fresh run of the game for one test: a headless engine (and so a new run), an in-memory profile, and
+/// services that record analytics in memory under a manual wall clock.
 /// </summary>
 public sealed class GameTestContext : IDisposable
 {
@@ -29,13 +29,6 @@ public sealed class GameTestContext : IDisposable
         Host = new HeadlessHost();
         Store = PreferenceStore.OpenInMemory();
         PlayerPrefs.Use(Store);
-        AdAndAnalyticsManager.ResetRunState();
-        AdSourceManager.ResetRunState();
-        AppOpenAdManager.instance = null;
-        AppOpenAdManager.appOPenAd = false;
-        SceneControllers.Clear();
-        StaticVariables.gameMode = GameMode.Easy;
-        StaticVariables.currentCoins = 0;
         Services = GameServices.Configure(settings ?? DefaultSettings(), time: Clock, sink: Sink);
         Online = online;
         Device.Reachability = () => Online;
@@ -108,12 +101,13 @@ public sealed class GameTestContext : IDisposable
 
     public void Dispose()
     {
-        // A chain still running would write this test's values into the next test's statics.
-        RunUntil(() => AdAndAnalyticsManager.RunningChains == 0);
-        Device.ToastShown -= Toasts.Add;
-        Device.Reachability = () => true;
-        SceneControllers.Clear();
-        Services.Dispose();
+        // A service chain still running would go on posting to an engine that is gone.
+        if (!Host.Context.IsDisposed)
+        {
+            RunUntil(() => Host.Run(() => AdAndAnalyticsManager.RunningChains) == 0);
+        }
+
+        // The engine takes its run with it: services, links and every carried value.
         Host.Dispose();
         Store.Dispose();
     }

@@ -26,8 +26,8 @@ internal static class Program
         }
 
         var clock = new ThrottleRidge.Game.Tests.ManualTimeProvider(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
-        DailyRewards.Clock = clock;
         using var fixture = new LevelFixture();
+        DailyRewards.Clock = clock;
         using var store = PreferenceStore.Open(args[0]);
         PlayerPrefs.Use(store);
         var commits = 0L;

@@ -33,13 +33,10 @@ public abstract class BikeStepBenchmark
     {
         host?.Dispose();
         host = null;
-        BikeLinks.Reset();
-        CameraArea.current.Clear();
     }
 
     protected void SetUp(bool crash, bool timePhysicsOnly)
     {
-        BikeLinks.Reset();
         host = new HeadlessHost(Step);
         physics = PhysicsSystem.Install(host.Context);
         SandboxCourse.Build();

@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Game;
-using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Scenes;
 
@@ -27,15 +26,12 @@ public class GameSceneLoadBenchmark
     [Params(1, 2, 10)]
     public int Level { get; set; }
 
-    [GlobalSetup]
-    public void BuildSounds() => SoundManager.Bank.BuildAll();
-
     [IterationSetup]
     public void Build()
     {
         host = BenchEngine.Create();
+        SoundManager.Bank.BuildAll();
         GameScene.Register();
-        CheckPointData.lastCheckPointData = null;
         StaticVariables.SelectedLevelIndex = Level - 1;
         StaticVariables.CurrentWorldIndex = (Level - 1) / 10;
         StaticVariables.gameMode = GameMode.Easy;
@@ -47,10 +43,6 @@ public class GameSceneLoadBenchmark
     {
         host?.Dispose();
         host = null;
-        BikeLinks.Reset();
-        GameLinks.Clear();
-        LevelLinks.Reset();
-        CameraArea.current.Clear();
     }
 
     [Benchmark(Description = "load the game scene to the first riding frame")]

@@ -23,20 +23,15 @@ public class MenuSceneLoadBenchmark
     private PreferenceStore? store;
     private bool opened;
 
-    [GlobalSetup]
-    public void Prepare()
-    {
-        SoundManager.Bank.BuildAll();
-        Device.Reachability = () => false;
-        MenuUI.Opened += () => opened = true;
-    }
-
     [IterationSetup]
     public void Build()
     {
         host = BenchEngine.Create();
         store = PreferenceStore.OpenInMemory();
         PlayerPrefs.Use(store);
+        SoundManager.Bank.BuildAll();
+        Device.Reachability = () => false;
+        MenuUI.Opened += () => opened = true;
         MenuSideScenes.Register();
         opened = false;
         host.RunFrame();
@@ -48,7 +43,6 @@ public class MenuSceneLoadBenchmark
         host?.Dispose();
         host = null;
         store?.Dispose();
-        SceneControllers.Clear();
     }
 
     [Benchmark(Description = "load the menu scene to its first interactive frame")]

@@ -21,6 +21,7 @@ public sealed partial class EngineContext : IDisposable
 
     private readonly EngineContext? previous;
     private readonly List<EngineSystem> systems = [];
+    private EngineSystem?[] slots = new EngineSystem?[8];
 
     public EngineContext(IClock clock, IInputSource inputSource)
     {
@@ -89,6 +90,29 @@ public sealed partial class EngineContext : IDisposable
         return system;
     }
 
+    /// <summary>
+    /// The system of type <typeparamref name="T"/>, added with <paramref name="create"/> on first use. Found in
+    /// constant time after that, for systems reached many times a frame through a static front.
+    /// </summary>
+    public T GetOrAddSystem<T>(Func<T> create)
+        where T : EngineSystem
+    {
+        var index = SystemSlot<T>.Index;
+        if (index < slots.Length && slots[index] is T found)
+        {
+            return found;
+        }
+
+        var system = GetSystem<T>() ?? AddSystem(create());
+        if (index >= slots.Length)
+        {
+            Array.Resize(ref slots, Math.Max(index + 1, slots.Length * 2));
+        }
+
+        slots[index] = system;
+        return system;
+    }
+
     public T? GetSystem<T>()
         where T : EngineSystem
     {
@@ -144,6 +168,17 @@ public sealed partial class EngineContext : IDisposable
         {
             Flowing.Value = previous is { IsDisposed: false } ? previous : null;
         }
+    }
+
+    /// <summary>A small number per system type, the same in every engine, for <see cref="GetOrAddSystem{T}"/>.</summary>
+    private static class SystemSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref SystemSlots.Count) - 1;
+    }
+
+    private static class SystemSlots
+    {
+        public static int Count;
     }
 
     /// <summary>Restores the engine that was entered before; see <see cref="Enter"/>.</summary>

@@ -13,7 +13,7 @@ namespace ThrottleRidge.Game.Bike;
 public sealed class CameraArea : Behaviour
 {
     /// <summary>The areas with a weight above 0, in the order they were entered. Lives for the whole run.</summary>
-    public static readonly List<CameraArea> current = [];
+    public static List<CameraArea> current => GameRun.Current.CameraAreas;
 
     /// <summary>Blend weight, 0 to 1.</summary>
     public float time;

@@ -8,9 +8,17 @@ namespace ThrottleRidge.Game.Bike;
 /// </summary>
 public sealed class FlipCalculator : Behaviour
 {
-    public static int noOfFrontFlips;
+    public static int noOfFrontFlips
+    {
+        get => GameRun.Current.FrontFlips;
+        set => GameRun.Current.FrontFlips = value;
+    }
 
-    public static int noOfBackFlips;
+    public static int noOfBackFlips
+    {
+        get => GameRun.Current.BackFlips;
+        set => GameRun.Current.BackFlips = value;
+    }
 
     public MotoXWheel? fWheel;
 

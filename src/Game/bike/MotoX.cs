@@ -12,7 +12,11 @@ public sealed partial class MotoX : Behaviour
     public const string MainCameraTag = "MainCamera";
 
     /// <summary>The follow mode last started (dynamic or far); the in-game camera button flips it.</summary>
-    public static CamMode camMode;
+    public static CamMode camMode
+    {
+        get => GameRun.Current.CamMode;
+        set => GameRun.Current.CamMode = value;
+    }
 
     public MotoXCharacter? character;
 
@@ -30,7 +34,11 @@ public sealed partial class MotoX : Behaviour
     public bool died;
 
     /// <summary>Raised when a bike dies, with that bike.</summary>
-    public static event Action<MotoX>? MotoDied;
+    public static event Action<MotoX>? MotoDied
+    {
+        add => GameRun.Current.MotoDied += value;
+        remove => GameRun.Current.MotoDied -= value;
+    }
 
     public float camMaxDistance => camMinDistance + 7f;
 
@@ -53,7 +61,7 @@ public sealed partial class MotoX : Behaviour
     public void OnDie()
     {
         died = true;
-        MotoDied?.Invoke(this);
+        GameRun.Current.RaiseMotoDied(this);
     }
 
     protected override void Awake()

@@ -23,13 +23,25 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
     public const float BoneContinuousCollisionDistance = 0.2f;
 
     /// <summary>Raised when a crash launches a ragdoll; the level manager answers with the crash camera.</summary>
-    public static event Action<MotoXCharacterRagdoll>? RagdollStarted;
+    public static event Action<MotoXCharacterRagdoll>? RagdollStarted
+    {
+        add => GameRun.Current.RagdollStarted += value;
+        remove => GameRun.Current.RagdollStarted -= value;
+    }
 
     /// <summary>Draws the hit sounds and the cry; replace it with a seeded one for a reproducible run.</summary>
-    public static Random Random { get; set; } = new(20261223);
+    public static Random Random
+    {
+        get => GameRun.Current.RagdollRandom;
+        set => GameRun.Current.RagdollRandom = value;
+    }
 
     /// <summary>Seed of the bones' random kicks, drawn afresh at every crash: the same ride crashes the same way.</summary>
-    public static int KickSeed { get; set; } = 20261223;
+    public static int KickSeed
+    {
+        get => GameRun.Current.RagdollKickSeed;
+        set => GameRun.Current.RagdollKickSeed = value;
+    }
 
     public Transform? root;
 
@@ -128,7 +140,7 @@ public sealed partial class MotoXCharacterRagdoll : Behaviour
             reporter.ragdoll = this;
         }
 
-        RagdollStarted?.Invoke(this);
+        GameRun.Current.RaiseRagdollStarted(this);
     }
 
     private static bool CarriesBody(Transform t) => t.GetComponentsInChildren<Rigidbody>(includeInactive: true).Length > 0;

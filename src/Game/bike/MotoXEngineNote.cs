@@ -15,7 +15,11 @@ public sealed class MotoXEngineNote : Behaviour
     public const string MenuSceneName = "Menu";
 
     /// <summary>Draws the detune and its timing; replace it with a seeded one for a reproducible sound.</summary>
-    public static Random Random { get; set; } = new(1977);
+    public static Random Random
+    {
+        get => GameRun.Current.EngineNoteRandom;
+        set => GameRun.Current.EngineNoteRandom = value;
+    }
 
     public MotoXController? _dynamic;
 

@@ -19,7 +19,11 @@ public sealed class SoundHit : Behaviour
     public const float MinGapSeconds = 0.12f;
 
     /// <summary>Draws the clip of each hit; replace it with a seeded one for a reproducible run.</summary>
-    public static Random Random { get; set; } = new(20261224);
+    public static Random Random
+    {
+        get => GameRun.Current.HitSoundRandom;
+        set => GameRun.Current.HitSoundRandom = value;
+    }
 
     public AudioClip[] clips = [];
 

@@ -15,12 +15,16 @@ namespace ThrottleRidge.Game;
 /// </summary>
 public sealed partial class GameUI : Behaviour, IGameScreen
 {
-    public static GameUI? instance;
+    public static GameUI? instance
+    {
+        get => GameRun.Current.GameUI;
+        set => GameRun.Current.GameUI = value;
+    }
 
     /// <summary>An affordable bike (rider) was found that the win panel has not announced yet.</summary>
-    public static bool BikeAvailableCheck;
+    public static ref bool BikeAvailableCheck => ref GameRun.Current.BikeAvailableCheck;
 
-    public static bool charAvailableCheck;
+    public static ref bool charAvailableCheck => ref GameRun.Current.CharacterAvailableCheck;
 
     // Links, taken at start.
     public IGameManager? GMI;

@@ -11,7 +11,11 @@ namespace ThrottleRidge.Game;
 /// </summary>
 public sealed class LevelProgress : Behaviour
 {
-    public static LevelProgress? instance;
+    public static LevelProgress? instance
+    {
+        get => GameRun.Current.LevelProgress;
+        set => GameRun.Current.LevelProgress = value;
+    }
 
     /// <summary>The update period, 0.05 s of game time.</summary>
     public readonly WaitForSeconds wait = new(0.05f);

@@ -14,7 +14,11 @@ namespace ThrottleRidge.Game.Level;
 public sealed class CheckPoint : Behaviour, ICheckpointPlace
 {
     /// <summary>Checkpoints crossed in this attempt, across revives; indexes the progress-bar markers.</summary>
-    public static int checkpointsCrossed;
+    public static int checkpointsCrossed
+    {
+        get => GameRun.Current.CheckpointsCrossed;
+        set => GameRun.Current.CheckpointsCrossed = value;
+    }
 
     public bool touched;
     public float timeSinceEnabled;

@@ -9,7 +9,11 @@ namespace ThrottleRidge.Game.Level;
 public sealed record CheckPointData(string currentScene, float time, Vector3 position)
 {
     /// <summary>The last touched checkpoint, or null. Emptied by the finish, a restart, a skip and the menu's start.</summary>
-    public static CheckPointData? lastCheckPointData;
+    public static CheckPointData? lastCheckPointData
+    {
+        get => GameRun.Current.LastCheckPointData;
+        set => GameRun.Current.LastCheckPointData = value;
+    }
 }
 
 /// <summary>The checkpoint record and the crossed count as the game screen reads them.</summary>

@@ -8,7 +8,11 @@ namespace ThrottleRidge.Game.Level;
 /// <summary>The finish line: the bike's trigger body entering it wins the attempt, once.</summary>
 public sealed class EndPoint : Behaviour, IFinishLine
 {
-    public static EndPoint? instance;
+    public static EndPoint? instance
+    {
+        get => GameRun.Current.EndPoint;
+        set => GameRun.Current.EndPoint = value;
+    }
 
     /// <summary>Where the follow camera goes once the finish is reached.</summary>
     public Transform? finishCamPosition;

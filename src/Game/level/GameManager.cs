@@ -40,19 +40,35 @@ public sealed partial class GameManager : Behaviour, IGameManager
         public GameObject? extraObject { get; set; }
     }
 
-    public static GameManager? instance;
-
     /// <summary>Preference key of the first-level tutorial flag.</summary>
-    public static string fristtutorial = "fristtutoria";
+    public static readonly string fristtutorial = "fristtutoria";
+
+    public static GameManager? instance
+    {
+        get => GameRun.Current.GameManager;
+        set => GameRun.Current.GameManager = value;
+    }
 
     /// <summary>Total riding time of the attempt, across revives; reset only on a fresh start.</summary>
-    public static float testTimer;
+    public static float testTimer
+    {
+        get => GameRun.Current.TestTimer;
+        set => GameRun.Current.TestTimer = value;
+    }
 
     /// <summary>Respawns at a checkpoint in this attempt.</summary>
-    public static int reviveCount;
+    public static int reviveCount
+    {
+        get => GameRun.Current.ReviveCount;
+        set => GameRun.Current.ReviveCount = value;
+    }
 
-    /// <summary>While set, the next start of the menu opens on the worlds page.</summary>
-    public static bool ToLevelsPage;
+    /// <summary>While set, the next start of the menu opens on the worlds page (the same value as <see cref="MenuFlow.ToLevelsPage"/>).</summary>
+    public static bool ToLevelsPage
+    {
+        get => GameRun.Current.ToLevelsPage;
+        set => GameRun.Current.ToLevelsPage = value;
+    }
 
     public BikesSO? bikes;
     public BikersSO? characters;

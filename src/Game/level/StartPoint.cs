@@ -7,7 +7,11 @@ namespace ThrottleRidge.Game.Level;
 /// <summary>The level's start: where a fresh attempt spawns, and whether the bike has left the start volume.</summary>
 public sealed class StartPoint : Behaviour, IStartLine
 {
-    public static StartPoint? instance;
+    public static StartPoint? instance
+    {
+        get => GameRun.Current.StartPoint;
+        set => GameRun.Current.StartPoint = value;
+    }
 
     /// <summary>Its world position is the spawn position of a fresh attempt.</summary>
     public Transform? spawnPoint;

@@ -12,13 +12,25 @@ namespace ThrottleRidge.Game;
 /// </summary>
 public sealed class BikeSelection : GarageSelection
 {
-    public static BikeSelection? instance;
+    public static BikeSelection? instance
+    {
+        get => GameRun.Current.BikeSelection;
+        set => GameRun.Current.BikeSelection = value;
+    }
 
     /// <summary>An unowned bike is being tried for one level.</summary>
-    public static bool isTrying;
+    public static bool isTrying
+    {
+        get => GameRun.Current.BikeTrying;
+        set => GameRun.Current.BikeTrying = value;
+    }
 
     /// <summary>The bike being tried.</summary>
-    public static int tempBikeIndex;
+    public static int tempBikeIndex
+    {
+        get => GameRun.Current.TempBikeIndex;
+        set => GameRun.Current.TempBikeIndex = value;
+    }
 
     public BikesSO? bikesSO;
     public Label? bikeNum;

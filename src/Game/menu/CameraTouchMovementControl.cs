@@ -18,7 +18,11 @@ public sealed class CameraTouchMovementControl : Behaviour
         Static = 1,
     }
 
-    public static CameraTouchMovementControl? Instance;
+    public static CameraTouchMovementControl? Instance
+    {
+        get => GameRun.Current.CameraTouchMovementControl;
+        set => GameRun.Current.CameraTouchMovementControl = value;
+    }
 
     /// <summary>Degrees of turn per pixel of finger movement.</summary>
     public float response = 0.1f;

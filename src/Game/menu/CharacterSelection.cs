@@ -13,16 +13,28 @@ namespace ThrottleRidge.Game;
 /// </summary>
 public sealed class CharacterSelection : GarageSelection
 {
-    public static CharacterSelection? instance;
+    public static CharacterSelection? instance
+    {
+        get => GameRun.Current.CharacterSelection;
+        set => GameRun.Current.CharacterSelection = value;
+    }
 
     /// <summary>On the home page the rider stands beside the bike at this x.</summary>
     public const float HomePageX = -0.17f;
 
     /// <summary>An unowned rider is being tried for one level.</summary>
-    public static bool isTrying;
+    public static bool isTrying
+    {
+        get => GameRun.Current.CharacterTrying;
+        set => GameRun.Current.CharacterTrying = value;
+    }
 
     /// <summary>The rider being tried.</summary>
-    public static int tempCharIndex;
+    public static int tempCharIndex
+    {
+        get => GameRun.Current.TempCharacterIndex;
+        set => GameRun.Current.TempCharacterIndex = value;
+    }
 
     public static readonly int[] FreeRiders = [0, 10, 11];
 

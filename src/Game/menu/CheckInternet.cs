@@ -7,12 +7,22 @@ namespace ThrottleRidge.Game;
 /// <summary>Freezes and mutes play behind a blocking panel while the internet is unreachable (when the remote switch asks for it).</summary>
 public sealed class CheckInternet : Behaviour
 {
-    public static CheckInternet? instance;
+    public static CheckInternet? instance
+    {
+        get => GameRun.Current.CheckInternet;
+        set => GameRun.Current.CheckInternet = value;
+    }
 
     public GameObject? noInternetPanel;
 
     /// <summary>Whether the game scene's pause panel is on show; the retry leaves a paused game paused.</summary>
-    public static Func<bool> GamePaused { get; set; } = () => GameUI.instance.IsAlive() && GameUI.instance!.pausePanel?.ActiveSelf == true;
+    public static Func<bool> GamePaused
+    {
+        get => GameRun.Current.GamePaused ?? PausePanelShown;
+        set => GameRun.Current.GamePaused = value;
+    }
+
+    private static Func<bool> PausePanelShown { get; } = static () => GameUI.instance.IsAlive() && GameUI.instance!.pausePanel?.ActiveSelf == true;
 
     private static bool Offline => !Device.IsInternetReachable && AdAndAnalyticsManager.state_NoInternet;
 

@@ -10,9 +10,13 @@ namespace ThrottleRidge.Game;
 /// </summary>
 public sealed class GDPRScript : Behaviour
 {
-    public static GDPRScript? instance;
+    public static GDPRScript? instance
+    {
+        get => GameRun.Current.GDPRScript;
+        set => GameRun.Current.GDPRScript = value;
+    }
 
-    public static string GdprAcept = AdSourceManager.GdprAceptKey;
+    public static readonly string GdprAcept = AdSourceManager.GdprAceptKey;
 
     /// <summary>The form loaded last: the network's consent facility, once loaded.</summary>
     public AdConsent? _consentForm;

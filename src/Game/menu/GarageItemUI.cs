@@ -76,13 +76,10 @@ public sealed class CharacterUI : GarageItemUI;
 /// </summary>
 public static class GameGarage
 {
-    public static Func<bool> FinishCrossed { get; set; } = () => false;
-
-    public static Action GarageBackButton { get; set; } = () => Screen()?.GarageBackButton();
-
-    public static Action CharacterBackButton { get; set; } = () => Screen()?.CharacterBackButton();
-
-    public static Action TryLevel { get; set; } = () =>
+    private static readonly Func<bool> NotCrossed = static () => false;
+    private static readonly Action ScreenGarageBack = static () => Screen()?.GarageBackButton();
+    private static readonly Action ScreenCharacterBack = static () => Screen()?.CharacterBackButton();
+    private static readonly Action ScreenTryLevel = static () =>
     {
         if (Screen() is { } screen)
         {
@@ -96,6 +93,31 @@ public static class GameGarage
             }
         }
     };
+
+    // Links kept by the run; unset, they go to the game screen.
+    public static Func<bool> FinishCrossed
+    {
+        get => GameRun.Current.GarageFinishCrossed ?? NotCrossed;
+        set => GameRun.Current.GarageFinishCrossed = value;
+    }
+
+    public static Action GarageBackButton
+    {
+        get => GameRun.Current.GarageBackButton ?? ScreenGarageBack;
+        set => GameRun.Current.GarageBackButton = value;
+    }
+
+    public static Action CharacterBackButton
+    {
+        get => GameRun.Current.CharacterBackButton ?? ScreenCharacterBack;
+        set => GameRun.Current.CharacterBackButton = value;
+    }
+
+    public static Action TryLevel
+    {
+        get => GameRun.Current.GarageTryLevel ?? ScreenTryLevel;
+        set => GameRun.Current.GarageTryLevel = value;
+    }
 
     private static GameUI? Screen() => GameUI.instance.IsAlive() ? GameUI.instance : null;
 }

@@ -6,7 +6,11 @@ namespace ThrottleRidge.Game;
 /// <summary>The menu's way into a level: stores the choice, asks for the mode, and opens the loading scene.</summary>
 public sealed class MenuManager : Behaviour
 {
-    public static MenuManager? instance;
+    public static MenuManager? instance
+    {
+        get => GameRun.Current.MenuManager;
+        set => GameRun.Current.MenuManager = value;
+    }
 
     protected override void Awake() => instance = this;
 

@@ -6,8 +6,9 @@ namespace ThrottleRidge.Game;
 
 /// <summary>
 /// The device and renderer facilities the menu side uses. Frame rate, quality level and the main camera go to the
-/// renderer; device memory and URL opening are delegates that the executable points at the engine's device (tests
-/// record them; headless they only log). Addresses are checked by the device's own rule: absolute http or https.
+/// renderer; device memory and URL opening are the run's ports (<see cref="GameRun"/>), which the executable points
+/// at the engine's device (tests record them; headless they only log). Addresses are checked by the device's own
+/// rule: absolute http or https. The game screen's links open through the same opener.
 /// </summary>
 public static class MenuPlatform
 {
@@ -22,13 +23,27 @@ public static class MenuPlatform
     public static int QualityLevel => QualitySettings.Level;
 
     /// <summary>The device's memory in megabytes.</summary>
-    public static Func<int> SystemMemoryMegabytes { get; set; } = () => 8192;
+    public static Func<int> SystemMemoryMegabytes
+    {
+        get => GameRun.Current.SystemMemoryMegabytes;
+        set => GameRun.Current.SystemMemoryMegabytes = value;
+    }
 
     /// <summary>Opens an http(s) address in the browser or the store; never through a shell.</summary>
-    public static Action<string> UrlOpener { get; set; } = url => Log.Info("Open URL: " + Engine.Platform.LoggedAddress.Of(url));
+    public static Action<string> UrlOpener
+    {
+        get => GameRun.Current.UrlOpener;
+        set => GameRun.Current.UrlOpener = value;
+    }
 
     /// <summary>The main camera's transform.</summary>
-    public static Func<Transform?> MainCamera { get; set; } = () => Camera.Main?.Transform;
+    public static Func<Transform?> MainCamera
+    {
+        get => GameRun.Current.MainCamera ?? RendererMainCamera;
+        set => GameRun.Current.MainCamera = value;
+    }
+
+    private static Func<Transform?> RendererMainCamera { get; } = static () => Camera.Main?.Transform;
 
     public static void SetQualityLevel(int level) => QualitySettings.SetQualityLevel(level);
 
@@ -43,18 +58,5 @@ public static class MenuPlatform
 
         UrlOpener(uri.AbsoluteUri);
         return true;
-    }
-
-    /// <summary>Back to the headless defaults (a new run, or a test).</summary>
-    public static void Reset()
-    {
-        TargetFrameRate = 60;
-        SystemMemoryMegabytes = () => 8192;
-        UrlOpener = url => Log.Info("Open URL: " + Engine.Platform.LoggedAddress.Of(url));
-        MainCamera = () => Camera.Main?.Transform;
-        if (QualitySettings.Level != QualitySettings.DefaultLevel)
-        {
-            QualitySettings.SetQualityLevel(QualitySettings.DefaultLevel);
-        }
     }
 }

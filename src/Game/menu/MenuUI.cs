@@ -24,10 +24,18 @@ public sealed class FlipControlsUI
 /// </summary>
 public sealed partial class MenuUI : Behaviour, IMenuScreen
 {
-    public static MenuUI? instance;
+    public static MenuUI? instance
+    {
+        get => GameRun.Current.MenuUI;
+        set => GameRun.Current.MenuUI = value;
+    }
 
     /// <summary>A locked level is being tried after a rewarded advert; cleared by the next menu start.</summary>
-    public static bool isTryingLevel;
+    public static bool isTryingLevel
+    {
+        get => GameRun.Current.LevelTrying;
+        set => GameRun.Current.LevelTrying = value;
+    }
 
     public GameObject? homePanel;
     public GameObject? bikePanel;
@@ -68,7 +76,11 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
     public GameObject? developerPanel;
 
     /// <summary>Whether the developer controls are shown; the executable sets it for <c>--developer</c>.</summary>
-    public static bool DeveloperControls { get; set; }
+    public static bool DeveloperControls
+    {
+        get => GameRun.Current.DeveloperControls;
+        set => GameRun.Current.DeveloperControls = value;
+    }
 
     public Vector3 camStartPos;
     public Vector3 camStartRot;
@@ -82,12 +94,20 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
     public Random random = new();
 
     /// <summary>The version string shown on the home page.</summary>
-    public static string AppVersion { get; set; } = typeof(MenuUI).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    public static string AppVersion
+    {
+        get => GameRun.Current.AppVersion;
+        set => GameRun.Current.AppVersion = value;
+    }
 
     public string CurrentPanelName => currentPanel?.Name ?? string.Empty;
 
     /// <summary>Raised when a menu has finished its start and takes input (the executable times the start-up with it).</summary>
-    public static event Action? Opened;
+    public static event Action? Opened
+    {
+        add => GameRun.Current.MenuOpened += value;
+        remove => GameRun.Current.MenuOpened -= value;
+    }
 
     protected override void Awake()
     {
@@ -153,7 +173,7 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
         SetWorldsUI();
         SetLevelsUI();
         StartCoroutine(WorldButtonGraySCale());
-        Opened?.Invoke();
+        GameRun.Current.RaiseMenuOpened();
     }
 
     protected override void OnDestroy()

@@ -13,7 +13,11 @@ public sealed class SoundManager : Behaviour, IMusicPlayer
 {
     public const float VolumeStep = 0.1f;
 
-    public static SoundManager? instance;
+    public static SoundManager? instance
+    {
+        get => GameRun.Current.SoundManager;
+        set => GameRun.Current.SoundManager = value;
+    }
 
     public GameObject? soundOnButton;
     public GameObject? soundOffButton;
@@ -33,10 +37,8 @@ public sealed class SoundManager : Behaviour, IMusicPlayer
     public AudioClip? checkpointClip;
     public AudioClip? woohooClip;
 
-    private static SoundBank? bank;
-
     /// <summary>The synthesised sounds, built on first use and kept for the run.</summary>
-    public static SoundBank Bank => bank ??= new SoundBank();
+    public static SoundBank Bank => GameRun.Current.SoundBank ??= new SoundBank();
 
     /// <summary>The registered manager, or a new one on an object kept across scene loads.</summary>
     public static SoundManager Instance

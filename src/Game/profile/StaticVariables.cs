@@ -6,7 +6,7 @@ namespace ThrottleRidge.Game;
 /// <summary>
 /// The player's stored profile and the game's fixed economy tables. Every property reads or writes the
 /// preference store when it is used (nothing is cached); the lower-case statics carry the current run's
-/// choices from scene to scene.
+/// choices from scene to scene (they live on <see cref="GameRun"/>).
 /// </summary>
 public static partial class StaticVariables
 {
@@ -20,18 +20,32 @@ public static partial class StaticVariables
     /// <summary>Coins paid per back flip at the end of a level.</summary>
     public const int backFlipReward = 100;
 
-    public static GameMode gameMode = GameMode.Easy;
-    public static string sceneToLoad = menuSceneName;
-    public static int totalLevels = 100;
-
-    /// <summary>The balance just before the latest credit or purchase; coin counters animate from it.</summary>
-    public static int currentCoins;
+    public static readonly int totalLevels = 100;
 
     /// <summary>Key name of the progression counter that "HighestUnlockedLevel" follows.</summary>
-    public static string TempHighestLevel = "TempCurrentLevel";
+    public static readonly string TempHighestLevel = "TempCurrentLevel";
 
     /// <summary>Key name of the level after the last earlier level won again.</summary>
-    public static string TempSelectedLevel = "TempSelectedLevel";
+    public static readonly string TempSelectedLevel = "TempSelectedLevel";
+
+    public static GameMode gameMode
+    {
+        get => GameRun.Current.GameMode;
+        set => GameRun.Current.GameMode = value;
+    }
+
+    public static string sceneToLoad
+    {
+        get => GameRun.Current.SceneToLoad;
+        set => GameRun.Current.SceneToLoad = value;
+    }
+
+    /// <summary>The balance just before the latest credit or purchase; coin counters animate from it.</summary>
+    public static int currentCoins
+    {
+        get => GameRun.Current.CurrentCoins;
+        set => GameRun.Current.CurrentCoins = value;
+    }
 
     public static int Coins
     {

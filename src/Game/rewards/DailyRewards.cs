@@ -25,11 +25,15 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
     /// <summary>Prize of the seventh claim of the first pass: bike index 1.</summary>
     public const int PrizeBikeIndex = 1;
 
-    public static DailyRewards? instance;
+    public static DailyRewards? instance
+    {
+        get => GameRun.Current.DailyRewards;
+        set => GameRun.Current.DailyRewards = value;
+    }
 
-    public static string tempDay = "TempDay";
-    public static string day3Reward = "Day3Reward";
-    public static string day7Reward = "Day7Reward";
+    public static readonly string tempDay = "TempDay";
+    public static readonly string day3Reward = "Day3Reward";
+    public static readonly string day7Reward = "Day7Reward";
 
     public string iSDailyTaskFristLoading = "iSDailyTaskFristLoading";
     public string totalNumberDaysInYear = "totalNumberDaysInYear";
@@ -65,7 +69,11 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
     public Random random = new();
 
     /// <summary>The device's local clock; tests replace it.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock
+    {
+        get => GameRun.Current.Clock;
+        set => GameRun.Current.Clock = value;
+    }
 
     private static DateTimeOffset Now => Clock.GetLocalNow();
 

@@ -11,12 +11,12 @@ namespace ThrottleRidge.Game;
 /// </summary>
 public sealed class PlayerLoginTimer : Behaviour
 {
-    public static string gameStartedDate = "gameStartedDate";
-    public static string currentDate = "currentDate";
-    public static string isComplete5Days = "isComplete5Days";
-    public static string consistentDate = "consistentDate";
-    public static string dailyDateCount = "dailyDateCount";
-    public static string consecutiveDayCount = "consecutiveDayCount";
+    public static readonly string gameStartedDate = "gameStartedDate";
+    public static readonly string currentDate = "currentDate";
+    public static readonly string isComplete5Days = "isComplete5Days";
+    public static readonly string consistentDate = "consistentDate";
+    public static readonly string dailyDateCount = "dailyDateCount";
+    public static readonly string consecutiveDayCount = "consecutiveDayCount";
 
     public DateTime presentDate;
     public DateTime saveDate;
@@ -24,7 +24,11 @@ public sealed class PlayerLoginTimer : Behaviour
     public DateTime consistentLoginDate;
 
     /// <summary>The device's local clock; tests replace it.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock
+    {
+        get => GameRun.Current.Clock;
+        set => GameRun.Current.Clock = value;
+    }
 
     protected override void Start() => RunChecks();
 

@@ -9,10 +9,18 @@ namespace ThrottleRidge.Game;
 public sealed partial class AdAndAnalyticsManager
 {
     /// <summary>The button name of the last tracked button pressed.</summary>
-    public static string Tempbuttonname = string.Empty;
+    public static string Tempbuttonname
+    {
+        get => GameRun.Current.TempButtonName;
+        set => GameRun.Current.TempButtonName = value;
+    }
 
     /// <summary>Panel name + "/" + button name of the last tracked button pressed.</summary>
-    public static string buttonName = string.Empty;
+    public static string buttonName
+    {
+        get => GameRun.Current.ButtonName;
+        set => GameRun.Current.ButtonName = value;
+    }
 
     private static AnalyticsService Events => GameServices.Current.Analytics;
 

@@ -8,8 +8,6 @@ namespace ThrottleRidge.Game;
 // dispatcher of the engine that started the chain.
 public sealed partial class AdAndAnalyticsManager
 {
-    private static int runningChains;
-
     /// <summary>The defaults registered with the service: placement strings as strings, numbers as integers.</summary>
     public static IReadOnlyDictionary<string, object> BuildDefaults()
     {
@@ -65,7 +63,8 @@ public sealed partial class AdAndAnalyticsManager
     {
         // Reachability is read here, on the main thread: offline, nothing is fetched from any source.
         var chain = new ServiceChain(GameServices.Current, EngineContext.Current.Dispatcher, Device.IsInternetReachable);
-        Interlocked.Increment(ref runningChains);
+        var run = GameRun.Current;
+        run.ChainStarted();
         return Task.Run(async () =>
         {
             try
@@ -74,13 +73,13 @@ public sealed partial class AdAndAnalyticsManager
             }
             finally
             {
-                Interlocked.Decrement(ref runningChains);
+                run.ChainEnded();
             }
         });
     }
 
     /// <summary>Chains whose first application of the values has not run yet.</summary>
-    public static int RunningChains => Volatile.Read(ref runningChains);
+    public static int RunningChains => GameRun.Current.RunningChains;
 
     /// <summary>Enables data collection of the analytics service.</summary>
     private static void InitializeAnalytics() => GameServices.Current.Analytics.SetAnalyticsCollectionEnabled(true);

@@ -1,7 +1,7 @@
 namespace ThrottleRidge.Game;
 
-// The placement values read by the screens, one switch and one threshold per placement key, and the local
-// counters of the placements. Generated from the placement table; each property reads its slot by key.
+// The placement values read by the screens, one switch and one threshold per placement key. Written by hand,
+// one pair per key of the placement table; each property reads the run's slot by key.
 public sealed partial class AdAndAnalyticsManager
 {
     public static bool state_AppOpenAd

@@ -9,37 +9,109 @@ namespace ThrottleRidge.Game;
 /// </summary>
 public sealed partial class AdAndAnalyticsManager : Behaviour
 {
-    public static AdAndAnalyticsManager? instance;
+    public static AdAndAnalyticsManager? instance
+    {
+        get => GameRun.Current.AdAndAnalyticsManager;
+        set => GameRun.Current.AdAndAnalyticsManager = value;
+    }
 
     /// <summary>A dependency check succeeded or the defaults were registered; a later initialization then fetches twice.</summary>
-    public static volatile bool isRemoteChecked;
+    public static bool isRemoteChecked
+    {
+        get => GameRun.Current.RemoteChecked;
+        set => GameRun.Current.RemoteChecked = value;
+    }
 
     /// <summary>A fetch succeeded and was activated in this run; opens the analytics gate. Never reset.</summary>
-    public static volatile bool isAnalyticsInitialized;
+    public static bool isAnalyticsInitialized
+    {
+        get => GameRun.Current.AnalyticsInitialized;
+        set => GameRun.Current.AnalyticsInitialized = value;
+    }
 
     /// <summary>The advertising network's name reported with advert events.</summary>
-    public static string mediation = "SimulatedAds";
+    public static string mediation
+    {
+        get => GameRun.Current.Mediation;
+        set => GameRun.Current.Mediation = value;
+    }
 
-    /// <summary>Coins a rewarded advert of type Coins grants.</summary>
     public const int DefaultRewardAdAmount = 1000;
 
-    public static int RewardAdAmount = DefaultRewardAdAmount;
+    /// <summary>Coins a rewarded advert of type Coins grants.</summary>
+    public static int RewardAdAmount
+    {
+        get => GameRun.Current.RewardAdAmount;
+        set => GameRun.Current.RewardAdAmount = value;
+    }
 
     /// <summary>Coin price of a revive.</summary>
-    public static int reviveAmount;
+    public static int reviveAmount
+    {
+        get => GameRun.Current.ReviveAmount;
+        set => GameRun.Current.ReviveAmount = value;
+    }
 
     /// <summary>Completed-level count at which the rate-us prompt first appears.</summary>
-    public static int levelToStartFrom;
+    public static int levelToStartFrom
+    {
+        get => GameRun.Current.LevelToStartFrom;
+        set => GameRun.Current.LevelToStartFrom = value;
+    }
 
-    public static bool state_NoInternet = true;
-    public static bool state_LevelNWorldButtonLabels = true;
-    public static bool state_DailyRewardsAutoOpen;
-    public static bool state_ItemAvailable = true;
-    public static bool state_SquareBannerWin = true;
-    public static bool state_SquareBannerFail = true;
-    public static bool state_GdprControl;
-    public static bool state_AllAds = true;
-    public static bool state_RewardedAds = true;
+    public static bool state_NoInternet
+    {
+        get => GameRun.Current.StateNoInternet;
+        set => GameRun.Current.StateNoInternet = value;
+    }
+
+    public static bool state_LevelNWorldButtonLabels
+    {
+        get => GameRun.Current.StateLevelNWorldButtonLabels;
+        set => GameRun.Current.StateLevelNWorldButtonLabels = value;
+    }
+
+    public static bool state_DailyRewardsAutoOpen
+    {
+        get => GameRun.Current.StateDailyRewardsAutoOpen;
+        set => GameRun.Current.StateDailyRewardsAutoOpen = value;
+    }
+
+    public static bool state_ItemAvailable
+    {
+        get => GameRun.Current.StateItemAvailable;
+        set => GameRun.Current.StateItemAvailable = value;
+    }
+
+    public static bool state_SquareBannerWin
+    {
+        get => GameRun.Current.StateSquareBannerWin;
+        set => GameRun.Current.StateSquareBannerWin = value;
+    }
+
+    public static bool state_SquareBannerFail
+    {
+        get => GameRun.Current.StateSquareBannerFail;
+        set => GameRun.Current.StateSquareBannerFail = value;
+    }
+
+    public static bool state_GdprControl
+    {
+        get => GameRun.Current.StateGdprControl;
+        set => GameRun.Current.StateGdprControl = value;
+    }
+
+    public static bool state_AllAds
+    {
+        get => GameRun.Current.StateAllAds;
+        set => GameRun.Current.StateAllAds = value;
+    }
+
+    public static bool state_RewardedAds
+    {
+        get => GameRun.Current.StateRewardedAds;
+        set => GameRun.Current.StateRewardedAds = value;
+    }
 
     private readonly Dictionary<string, int> localCounters = Placements.CountedKeys.ToDictionary(k => k, _ => 0, StringComparer.Ordinal);
 
@@ -77,26 +149,4 @@ public sealed partial class AdAndAnalyticsManager : Behaviour
         }
     }
 
-    /// <summary>Back to the values of a fresh start of the app (a new run, or a test).</summary>
-    public static void ResetRunState()
-    {
-        instance = null;
-        isRemoteChecked = false;
-        isAnalyticsInitialized = false;
-        RewardAdAmount = DefaultRewardAdAmount;
-        reviveAmount = 0;
-        levelToStartFrom = 0;
-        state_NoInternet = true;
-        state_LevelNWorldButtonLabels = true;
-        state_DailyRewardsAutoOpen = false;
-        state_ItemAvailable = true;
-        state_SquareBannerWin = true;
-        state_SquareBannerFail = true;
-        state_GdprControl = false;
-        state_AllAds = true;
-        state_RewardedAds = true;
-        Tempbuttonname = string.Empty;
-        buttonName = string.Empty;
-        Placements.Reset();
-    }
 }

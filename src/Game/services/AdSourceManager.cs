@@ -17,19 +17,55 @@ public sealed partial class AdSourceManager : Behaviour
     /// <summary>Preference key: 1 when the splash interstitial was asked for and none was ready.</summary>
     public const string TempFirstSceneLoadingKey = "tempfirstsceneLoading";
 
-    public static AdSourceManager? instance;
+    public static AdSourceManager? instance
+    {
+        get => GameRun.Current.AdSourceManager;
+        set => GameRun.Current.AdSourceManager = value;
+    }
 
-    public static InterstitialAd? interstitial;
-    public static InterstitialAd? interstitialWinAndFail;
-    public static InterstitialAd? interstitialSplash;
-    public static RewardedAd? rewardedAd;
-    public static RewardedAd? reviveAd;
+    public static InterstitialAd? interstitial
+    {
+        get => GameRun.Current.Interstitial;
+        set => GameRun.Current.Interstitial = value;
+    }
+
+    public static InterstitialAd? interstitialWinAndFail
+    {
+        get => GameRun.Current.InterstitialWinAndFail;
+        set => GameRun.Current.InterstitialWinAndFail = value;
+    }
+
+    public static InterstitialAd? interstitialSplash
+    {
+        get => GameRun.Current.InterstitialSplash;
+        set => GameRun.Current.InterstitialSplash = value;
+    }
+
+    public static RewardedAd? rewardedAd
+    {
+        get => GameRun.Current.RewardedAd;
+        set => GameRun.Current.RewardedAd = value;
+    }
+
+    public static RewardedAd? reviveAd
+    {
+        get => GameRun.Current.ReviveAd;
+        set => GameRun.Current.ReviveAd = value;
+    }
 
     /// <summary>True while an interstitial is being shown; no app-open advert then.</summary>
-    public static bool AppOpenAdControlWithInterstitialAds;
+    public static bool AppOpenAdControlWithInterstitialAds
+    {
+        get => GameRun.Current.AppOpenAdControlWithInterstitialAds;
+        set => GameRun.Current.AppOpenAdControlWithInterstitialAds = value;
+    }
 
     /// <summary>True while a rewarded advert is being shown; no app-open advert then.</summary>
-    public static bool AppOpenAdControlWithrewardedAds;
+    public static bool AppOpenAdControlWithrewardedAds
+    {
+        get => GameRun.Current.AppOpenAdControlWithRewardedAds;
+        set => GameRun.Current.AppOpenAdControlWithRewardedAds = value;
+    }
 
     public AdUnitSet primaryUnits = new();
     public AdUnitSet otherPlatformUnits = new();
@@ -48,16 +84,6 @@ public sealed partial class AdSourceManager : Behaviour
     private static bool ConsentPending => PlayerPrefs.GetInt(GdprAceptKey, 0) == 1;
 
     private SimulatedAdNetwork Network => GameServices.Current.Ads;
-
-    /// <summary>Empties the full-screen slots and flags (a new run, or a test).</summary>
-    public static void ResetRunState()
-    {
-        instance = null;
-        interstitial = interstitialWinAndFail = interstitialSplash = null;
-        rewardedAd = reviveAd = null;
-        AppOpenAdControlWithInterstitialAds = false;
-        AppOpenAdControlWithrewardedAds = false;
-    }
 
     private bool networkStarted;
 

@@ -13,10 +13,18 @@ namespace ThrottleRidge.Game;
 /// </summary>
 public sealed class AppOpenAdManager : Behaviour
 {
-    public static AppOpenAdManager? instance;
+    public static AppOpenAdManager? instance
+    {
+        get => GameRun.Current.AppOpenAdManager;
+        set => GameRun.Current.AppOpenAdManager = value;
+    }
 
     /// <summary>Set while the menu itself sent the player out of the app; no app-open advert then.</summary>
-    public static bool appOPenAd;
+    public static bool appOPenAd
+    {
+        get => GameRun.Current.AppOpenAdSuppressed;
+        set => GameRun.Current.AppOpenAdSuppressed = value;
+    }
 
     public string _adUnitId = string.Empty;
 

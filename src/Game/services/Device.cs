@@ -8,17 +8,14 @@ namespace ThrottleRidge.Game;
 
 /// <summary>
 /// The device facilities the services use: network reachability and the short toast message, over the engine's
-/// device. Reachability follows the network setting (forced offline or online, else the device's own check);
-/// a toast is a log line, the device's current toast, and the interface's toast when the interface runs. Tests
-/// may replace <see cref="Reachability"/> and <see cref="ToastHandler"/>.
+/// device; both are ports of the run (<see cref="GameRun"/>). Reachability follows the network setting (forced
+/// offline or online, else the device's own check); a toast is a log line, the device's current toast, and the
+/// interface's toast when the interface runs. Tests may replace <see cref="Reachability"/> and
+/// <see cref="ToastHandler"/>.
 /// </summary>
 public static class Device
 {
-    /// <summary>Whether the internet is reachable now; called on the main thread.</summary>
-    public static Func<bool> Reachability { get; set; } = () => true;
-
-    /// <summary>Shows a short message to the player: a log line, and the interface's toast when the interface runs.</summary>
-    public static Action<string> ToastHandler { get; set; } = message =>
+    private static readonly Action<string> DeviceToast = static message =>
     {
         Log.Info("Toast: " + message);
         EngineDevice.ShowToast(message);
@@ -28,15 +25,33 @@ public static class Device
         }
     };
 
+    /// <summary>Whether the internet is reachable now; called on the main thread.</summary>
+    public static Func<bool> Reachability
+    {
+        get => GameRun.Current.Reachability;
+        set => GameRun.Current.Reachability = value;
+    }
+
+    /// <summary>Shows a short message to the player: a log line, and the interface's toast when the interface runs.</summary>
+    public static Action<string> ToastHandler
+    {
+        get => GameRun.Current.ToastHandler ?? DeviceToast;
+        set => GameRun.Current.ToastHandler = value;
+    }
+
     public static bool IsInternetReachable => Reachability();
 
     /// <summary>Raised after every toast, for whoever wants to see them (tests, an overlay).</summary>
-    public static event Action<string>? ToastShown;
+    public static event Action<string>? ToastShown
+    {
+        add => GameRun.Current.ToastShown += value;
+        remove => GameRun.Current.ToastShown -= value;
+    }
 
     public static void ShowToast(string message)
     {
         ToastHandler(message);
-        ToastShown?.Invoke(message);
+        GameRun.Current.RaiseToastShown(message);
     }
 
     /// <summary>Reachability from the network setting: forced offline or online, or the device's own check.</summary>

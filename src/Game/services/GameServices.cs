@@ -10,11 +10,13 @@ namespace ThrottleRidge.Game;
 /// <summary>
 /// The outside services of one run, built from the settings: remote configuration, the two analytics
 /// services (writing to the profile folder), and the advert network. The executable configures them at start;
-/// without that, the first use builds them from the shipped settings with analytics kept in memory.
+/// without that, the first use builds them from the shipped settings with analytics kept in memory. The run
+/// holds them and closes them when its engine shuts down.
 /// </summary>
 public sealed class GameServices : IDisposable
 {
-    private static GameServices? current;
+    private GameRun? owner;
+    private bool disposed;
 
     private GameServices(GameSettings settings, RemoteConfigClient remoteConfig, IAnalyticsSink sink, AnalyticsFileWriter? writer, TimeProvider time)
     {
@@ -28,7 +30,8 @@ public sealed class GameServices : IDisposable
         Ads = new SimulatedAdNetwork(settings.Ads.Simulation);
     }
 
-    public static GameServices Current => current ??= Configure(SettingsLoader.Load());
+    /// <summary>The services of the running engine's run.</summary>
+    public static GameServices Current => GameRun.Current.Services;
 
     public GameSettings Settings { get; }
 
@@ -64,8 +67,15 @@ public sealed class GameServices : IDisposable
         }
 
         var services = new GameServices(settings, remote, sink ?? (IAnalyticsSink?)writer ?? new MemoryAnalyticsSink(), writer, time);
-        current?.Dispose();
-        current = services;
+        var run = GameRun.Current;
+        if (run.HasServices)
+        {
+            run.Services.Dispose();
+        }
+
+        services.owner = run;
+        run.Services = services;
+        run.Clock = time;
         Device.UseSettings(settings.Network);
         AdAndAnalyticsManager.mediation = settings.Ads.Mediation;
         Log.Info($"Services: remote configuration from {remote.Address}; analytics {(writer is null ? "in memory" : "to " + Path.GetFullPath(profileFolder!))}{(settings.Analytics.Endpoint.Length > 0 ? " and " + SafeAddress(settings.Analytics.Endpoint) : string.Empty)}; network {settings.Network.Mode}");
@@ -110,11 +120,14 @@ public sealed class GameServices : IDisposable
 
     public void Dispose()
     {
-        Writer?.Dispose();
-        if (current == this)
+        if (disposed)
         {
-            current = null;
+            return;
         }
+
+        disposed = true;
+        Writer?.Dispose();
+        owner?.ForgetServices(this);
     }
 
     private static AnalyticsUploader? CreateUploader(AnalyticsSettings settings)

@@ -9,8 +9,8 @@ public sealed class PlacementValue(bool state, int threshold)
 }
 
 /// <summary>
-/// The placement values of the run. They start as below when the app starts and each applied configuration
-/// overwrites them; nothing stores them.
+/// The placement values of the run (kept by <see cref="GameRun"/>). They start as below when a run starts and
+/// each applied configuration overwrites them; nothing stores them.
 /// </summary>
 public static class Placements
 {
@@ -45,35 +45,22 @@ public static class Placements
     /// <summary>Placements with a local counter on the coordinator.</summary>
     public static readonly IReadOnlyList<string> CountedKeys = [.. InterstitialKeys, "NeedBanner", "ApOpenAd", "SkipLevelBtn"];
 
-    private static readonly Dictionary<string, PlacementValue> Values = new(StringComparer.Ordinal);
-
-    static Placements() => Reset();
+    private static Dictionary<string, PlacementValue> Values => GameRun.Current.PlacementValues;
 
     public static PlacementValue Get(string key) => Values[key];
 
     public static bool TryGet(string key, out PlacementValue value) => Values.TryGetValue(key, out value!);
 
-    /// <summary>Back to the values of a fresh start: every placement on with threshold 1, the app-open advert off.</summary>
-    public static void Reset()
+    /// <summary>The values of a fresh start: every placement on with threshold 1, the app-open advert off.</summary>
+    public static Dictionary<string, PlacementValue> StartValues()
     {
+        var values = new Dictionary<string, PlacementValue>(StringComparer.Ordinal);
         foreach (var key in InterstitialKeys.Concat(["NeedBanner", "SkipLevelBtn", "splash2Home", "RateUsPopUp", "BannerWorldsPage"]))
         {
-            Set(key, true, 1);
+            values[key] = new PlacementValue(true, 1);
         }
 
-        Set("ApOpenAd", false, 1);
-    }
-
-    private static void Set(string key, bool state, int threshold)
-    {
-        if (Values.TryGetValue(key, out var value))
-        {
-            value.State = state;
-            value.Threshold = threshold;
-        }
-        else
-        {
-            Values[key] = new PlacementValue(state, threshold);
-        }
+        values["ApOpenAd"] = new PlacementValue(false, 1);
+        return values;
     }
 }

@@ -60,46 +60,40 @@ public interface IDailyRewardsScreen
 }
 
 /// <summary>
-/// The singleton slots of the scene controllers that the profile and the services call "if it exists". Each
-/// controller stores itself here when it wakes and clears its slot when destroyed; a slot whose behaviour has
-/// been destroyed reads as empty, so a forgotten clear never reaches a dead screen.
+/// The scene controllers that the profile and the services call "if it exists", kept by the run
+/// (<see cref="GameRun"/>). Each controller stores itself here when it wakes and clears its slot when destroyed;
+/// a slot whose behaviour has been destroyed reads as empty, so a forgotten clear never reaches a dead screen.
 /// </summary>
 public static class SceneControllers
 {
-    private static IMenuScreen? menu;
-    private static IGameScreen? game;
-    private static IGarageSelector? bikeSelection;
-    private static IGarageSelector? characterSelection;
-    private static IDailyRewardsScreen? dailyRewards;
-
     public static IMenuScreen? Menu
     {
-        get => Alive(menu);
-        set => menu = value;
+        get => Alive(GameRun.Current.MenuScreen);
+        set => GameRun.Current.MenuScreen = value;
     }
 
     public static IGameScreen? Game
     {
-        get => Alive(game);
-        set => game = value;
+        get => Alive(GameRun.Current.GameScreen);
+        set => GameRun.Current.GameScreen = value;
     }
 
     public static IGarageSelector? BikeSelection
     {
-        get => Alive(bikeSelection);
-        set => bikeSelection = value;
+        get => Alive(GameRun.Current.BikeSelector);
+        set => GameRun.Current.BikeSelector = value;
     }
 
     public static IGarageSelector? CharacterSelection
     {
-        get => Alive(characterSelection);
-        set => characterSelection = value;
+        get => Alive(GameRun.Current.CharacterSelector);
+        set => GameRun.Current.CharacterSelector = value;
     }
 
     public static IDailyRewardsScreen? DailyRewards
     {
-        get => Alive(dailyRewards);
-        set => dailyRewards = value;
+        get => Alive(GameRun.Current.DailyRewardsScreen);
+        set => GameRun.Current.DailyRewardsScreen = value;
     }
 
     /// <summary>After a change of the balance: the open scene's affordable-item notices, menu first.</summary>
@@ -122,16 +116,6 @@ public static class SceneControllers
     {
         BikeSelection?.SetBrowseButtonsInteractable(true);
         CharacterSelection?.SetBrowseButtonsInteractable(true);
-    }
-
-    /// <summary>Empties every slot (a new run, or a test).</summary>
-    public static void Clear()
-    {
-        menu = null;
-        game = null;
-        bikeSelection = null;
-        characterSelection = null;
-        dailyRewards = null;
     }
 
     private static T? Alive<T>(T? slot)

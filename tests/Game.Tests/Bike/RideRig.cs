@@ -13,10 +13,6 @@ internal sealed class RideRig : IDisposable
 
     public RideRig()
     {
-        BikeLinks.Reset();
-        CameraArea.current.Clear();
-        FlipCalculator.noOfFrontFlips = 0;
-        FlipCalculator.noOfBackFlips = 0;
         Host = new HeadlessHost(Step);
         Camera = new GameObject("Main Camera") { Tag = MotoX.MainCameraTag };
         Camera.Transform.Position = new Vector3(10f, 2f, 0f);
@@ -82,8 +78,6 @@ internal sealed class RideRig : IDisposable
     public void Dispose()
     {
         MotoXCharacterRagdoll.RagdollStarted -= Ragdolls.Add;
-        BikeLinks.Reset();
-        CameraArea.current.Clear();
         Host.Dispose();
     }
 }

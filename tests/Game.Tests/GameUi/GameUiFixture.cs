@@ -2,7 +2,6 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Tests.GameUi;
 
@@ -13,15 +12,6 @@ public class GameUiFixture : IDisposable
     {
         Screen.Resize(1920, 1080);
         Ui = Host.AddSystem(new UiSystem());
-        GameLinks.Clear();
-        BikeLinks.Reset();
-        FlipCalculator.noOfFrontFlips = 0;
-        FlipCalculator.noOfBackFlips = 0;
-        MotoX.camMode = CamMode.dynamic;
-        GameUI.instance = null;
-        GameUI.BikeAvailableCheck = false;
-        GameUI.charAvailableCheck = false;
-        LevelProgress.instance = null;
     }
 
     public GameTestContext Game { get; } = new();
@@ -53,9 +43,6 @@ public class GameUiFixture : IDisposable
 
     public virtual void Dispose()
     {
-        GameLinks.Clear();
-        BikeLinks.Reset();
-        GameUI.instance = null;
         Game.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -17,10 +17,6 @@ public sealed class MenuUITests : IDisposable
 
     public void Dispose()
     {
-        MenuFlow.ToLevelsPage = false;
-        MenuUI.isTryingLevel = false;
-        DailyRewards.Clock = TimeProvider.System;
-        MenuPlatform.Reset();
         context.Dispose();
     }
 
@@ -39,10 +35,20 @@ public sealed class MenuUITests : IDisposable
         Assert.Equal("1000", menu.RewardADText[0].Text);
     }
 
-    [Fact]
-    public void Start_AfterAWinThatOpenedAWorld_ShowsTheWorldPage()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Start_AfterAWinThatOpenedAWorld_ShowsTheWorldPage(bool writtenByTheGameSide)
     {
-        MenuFlow.ToLevelsPage = true;
+        // The game scene's win writes the level manager's flag; the menu reads its own name of the same value.
+        if (writtenByTheGameSide)
+        {
+            Game.Level.GameManager.ToLevelsPage = true;
+        }
+        else
+        {
+            MenuFlow.ToLevelsPage = true;
+        }
 
         var menu = Open();
 

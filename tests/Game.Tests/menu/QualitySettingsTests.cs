@@ -8,11 +8,7 @@ public sealed class QualitySettingsTests : IDisposable
 {
     private readonly GameTestContext context = new();
 
-    public void Dispose()
-    {
-        MenuPlatform.Reset();
-        context.Dispose();
-    }
+    public void Dispose() => context.Dispose();
 
     [Theory]
     [InlineData(2048, 0, "low")]

@@ -34,7 +34,6 @@ internal sealed class RideSimulation : IDisposable
 
     public RideSimulation(int level, GameMode mode, string? contentRoot = null, Action? buildCourse = null, ReplayRequest? watch = null)
     {
-        GameRunState.Reset();
         Host = new HeadlessHost(Step);
         PhysicsSystem.Install(Host.Context);
         if (contentRoot is not null)
@@ -145,7 +144,6 @@ internal sealed class RideSimulation : IDisposable
         Host.Dispose();
         services.Dispose();
         store.Dispose();
-        GameRunState.Reset();
     }
 
     /// <summary>

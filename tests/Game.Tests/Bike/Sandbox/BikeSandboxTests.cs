@@ -12,7 +12,6 @@ public sealed class BikeSandboxTests : IDisposable
 
     public BikeSandboxTests()
     {
-        BikeLinks.Reset();
         BikeSandbox.Register();
         host.LoadScene(BikeSandbox.Name);
         host.RunFrames(2);
@@ -21,8 +20,6 @@ public sealed class BikeSandboxTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        BikeLinks.Reset();
-        CameraArea.current.Clear();
     }
 
     private SandboxDirector Director => SceneQuery.FindFirstObjectByType<SandboxDirector>()!;

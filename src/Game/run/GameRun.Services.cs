@@ -1,0 +1,80 @@
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Audio;
+using ThrottleRidge.Game.Bike;
+
+namespace ThrottleRidge.Game;
+
+// The services of the run, its one wall clock, its generators, and the ports to the outside: opening an
+// address, the device's memory, reachability and toasts. The executable points the ports at the real device;
+// tests point them at recorders; by default they only log.
+public sealed partial class GameRun
+{
+    private GameServices? services;
+
+    /// <summary>The run's outside services, built from the shipped settings on first use unless configured.</summary>
+    public GameServices Services
+    {
+        get => services ??= GameServices.Configure(Engine.Platform.Settings.SettingsLoader.Load());
+        internal set => services = value;
+    }
+
+    /// <summary>Whether services were configured or built already.</summary>
+    public bool HasServices => services is not null;
+
+    /// <summary>The one wall clock of the run: the services, daily rewards and the login streak read it; configuring the services sets it.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    // The generators, seeded as every run starts: the engine note's timing, the crash's kicks, hit sounds and cry.
+    public Random EngineNoteRandom { get; set; } = new(1977);
+
+    public Random RagdollRandom { get; set; } = new(20261223);
+
+    public int RagdollKickSeed { get; set; } = 20261223;
+
+    public Random HitSoundRandom { get; set; } = new(20261224);
+
+    /// <summary>The synthesised sounds, built on first use and kept for the run.</summary>
+    public SoundBank? SoundBank { get; set; }
+
+    /// <summary>Opens a checked http(s) address in the browser or the store; never through a shell.</summary>
+    public Action<string> UrlOpener { get; set; } = static url => Log.Info("Open URL: " + Engine.Platform.LoggedAddress.Of(url));
+
+    /// <summary>The device's memory in megabytes.</summary>
+    public Func<int> SystemMemoryMegabytes { get; set; } = static () => 8192;
+
+    /// <summary>Whether the internet is reachable now; called on the main thread.</summary>
+    public Func<bool> Reachability { get; set; } = static () => true;
+
+    /// <summary>Shows a short message to the player; null uses the device's toast (see <see cref="Device"/>).</summary>
+    public Action<string>? ToastHandler { get; set; }
+
+    /// <summary>The main camera's transform; null asks the renderer.</summary>
+    public Func<Transform?>? MainCamera { get; set; }
+
+    public event Action<string>? ToastShown;
+
+    public event Action<MotoX>? MotoDied;
+
+    public event Action<MotoXCharacterRagdoll>? RagdollStarted;
+
+    /// <summary>A menu has finished its start and takes input.</summary>
+    public event Action? MenuOpened;
+
+    internal void RaiseToastShown(string message) => ToastShown?.Invoke(message);
+
+    internal void RaiseMotoDied(MotoX moto) => MotoDied?.Invoke(moto);
+
+    internal void RaiseRagdollStarted(MotoXCharacterRagdoll ragdoll) => RagdollStarted?.Invoke(ragdoll);
+
+    internal void RaiseMenuOpened() => MenuOpened?.Invoke();
+
+    internal void ForgetServices(GameServices closed)
+    {
+        if (ReferenceEquals(services, closed))
+        {
+            services = null;
+        }
+    }
+
+    private void CloseServices() => services?.Dispose();
+}
