@@ -36,14 +36,15 @@ internal static class Program
             return 0;
         }
 
-        if (!options.IsValid)
+        var errors = options.Errors.Concat(OptionCheck.Problems(args, options)).ToList();
+        if (errors.Count > 0)
         {
-            foreach (var error in options.Errors)
+            foreach (var error in errors)
             {
                 Log.Error(error);
             }
 
-            Log.Error("Run with --help to see the options");
+            Log.Error("Usage: ThrottleRidge [options]; run with --help to see the options");
             return 2;
         }
 

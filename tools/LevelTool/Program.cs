@@ -2,7 +2,7 @@ namespace ThrottleRidge.Tools.LevelTool;
 
 /// <summary>
 /// The level tool: writes the level files from their descriptions, checks them, and searches and replays the
-/// input tracks that prove each difficulty variant can be finished. Usage: LevelTool build|validate|solve|replay [args].
+/// input tracks that prove each difficulty variant can be finished. Usage: LevelTool build|validate|solve|replay|soak [args].
 /// </summary>
 internal static class Program
 {
@@ -19,8 +19,10 @@ internal static class Program
                 return SolveCommand.Run(rest);
             case "replay":
                 return ReplayCommand.Run(rest);
+            case "soak":
+                return SoakCommand.Run(rest);
             default:
-                Console.Error.WriteLine("usage: LevelTool build|validate|solve|replay [args]");
+                Console.Error.WriteLine("usage: LevelTool build|validate|solve|replay|soak [args]");
                 return 2;
         }
     }

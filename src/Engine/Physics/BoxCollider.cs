@@ -19,6 +19,12 @@ public sealed class BoxCollider : Collider
                 return;
             }
 
+            if (value.X <= 0f || value.Y <= 0f || value.Z <= 0f)
+            {
+                // Content with a flipped or flattened box: it still collides, by the size of each side.
+                Log.Warning($"Box collider '{Name}': size {value} has a side of zero or less; it collides as a box of the sides' lengths (at least 0.0001)");
+            }
+
             if (value != size)
             {
                 size = value;

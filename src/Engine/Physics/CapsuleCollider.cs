@@ -75,6 +75,11 @@ public sealed class CapsuleCollider : Collider
             return;
         }
 
+        if (value < 0f || (value == 0f && what == nameof(Radius)))
+        {
+            Log.Warning($"Capsule collider '{Name}': {what} {value} is {(value < 0f ? "negative" : "zero")}; it collides by its size");
+        }
+
         if (value != field)
         {
             field = value;

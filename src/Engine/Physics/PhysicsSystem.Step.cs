@@ -1,4 +1,5 @@
 using System.Numerics;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace ThrottleRidge.Engine.Physics;
 
@@ -278,6 +279,29 @@ public sealed partial class PhysicsSystem
         }
     }
 
+    /// <summary>
+    /// Puts a body that left the step non-finite back at its last pose, at rest, and forgets what the solver kept
+    /// for it: the velocity steps it integrates each substep, the warm-start impulses of its joints and its contacts
+    /// carry the bad numbers into the next step, which would make it non-finite again at once and keep it stuck
+    /// there. Rebuilt, it rides on.
+    /// </summary>
+    private void RepairNonFinite(Rigidbody body, JRigidBody native)
+    {
+        NonFiniteRepairs++;
+        Log.Error($"Rigidbody '{body.Name}' left the step with a non-finite state; put back at its last pose, at rest, with its contacts and joint impulses reset");
+        native.Orientation = body.LastRotation.ToJ();
+        native.Position = (body.LastPosition + body.LastRotation.Rotate(body.BuiltCenterOfMass)).ToJ();
+        native.Velocity = default;
+        native.AngularVelocity = default;
+        native.Data.DeltaVelocity = default;
+        native.Data.DeltaAngularVelocity = default;
+        native.ClearContactCache();
+        foreach (var constraint in native.Constraints)
+        {
+            constraint.ResetWarmStart();
+        }
+    }
+
     private void WriteTransforms()
     {
         if (bodyOrderDirty)
@@ -292,11 +316,7 @@ public sealed partial class PhysicsSystem
             if (!JitterMath.IsFinite(native.Position) || !JitterMath.IsFinite(native.Orientation) ||
                 !JitterMath.IsFinite(native.Velocity) || !JitterMath.IsFinite(native.AngularVelocity))
             {
-                Log.Error($"Rigidbody '{body.Name}' left the step with a non-finite state; put back at its last pose, at rest");
-                native.Orientation = body.LastRotation.ToJ();
-                native.Position = (body.LastPosition + body.LastRotation.Rotate(body.BuiltCenterOfMass)).ToJ();
-                native.Velocity = default;
-                native.AngularVelocity = default;
+                RepairNonFinite(body, native);
                 continue;
             }
 

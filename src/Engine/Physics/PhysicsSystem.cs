@@ -25,6 +25,12 @@ public sealed partial class PhysicsSystem : EngineSystem
     private readonly Action<Arbiter> beginCollide;
     private bool bodyOrderDirty;
 
+    /// <summary>
+    /// How many times a body left a step non-finite and was repaired. Counted before the repair hides it: soaks and
+    /// tests read this, not the (repaired) poses, to know whether the simulation ever broke.
+    /// </summary>
+    public int NonFiniteRepairs { get; private set; }
+
     public PhysicsSystem()
     {
         world = new World

@@ -19,6 +19,11 @@ public sealed class SphereCollider : Collider
                 return;
             }
 
+            if (value <= 0f)
+            {
+                Log.Warning($"Sphere collider '{Name}': radius {value} is zero or less; it collides with radius {MathF.Max(MathF.Abs(value), 1e-4f)}");
+            }
+
             if (value != radius)
             {
                 radius = value;

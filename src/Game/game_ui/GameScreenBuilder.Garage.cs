@@ -16,9 +16,8 @@ public static partial class GameScreenBuilder
     private static void BuildGarage(Canvas canvas, GameUI ui)
     {
         var bikes = canvas.GameObject.AddComponent<BikeSelection>();
-        bikes.bikesSO = Resources.Load<BikesSO>(ContentPaths.BikesCatalog);
         var riders = canvas.GameObject.AddComponent<CharacterSelection>();
-        riders.bikersSO = Resources.Load<BikersSO>(ContentPaths.BikersCatalog);
+        (bikes.bikesSO, riders.bikersSO) = Catalogs.Load();
         bikes.femaleIndices = [.. CatalogRules.FemaleRiderIndices];
         riders.femaleIndices = [.. CatalogRules.FemaleRiderIndices];
 

@@ -45,9 +45,8 @@ public static partial class MenuScreenBuilder
         BuildTopBar(canvas, menu, coinLabels);
         menu.homePanel = BuildHome(canvas, menu);
         var bikes = root.AddComponent<BikeSelection>();
-        bikes.bikesSO = Resources.Load<BikesSO>(ContentPaths.BikesCatalog);
         var riders = root.AddComponent<CharacterSelection>();
-        riders.bikersSO = Resources.Load<BikersSO>(ContentPaths.BikersCatalog);
+        (bikes.bikesSO, riders.bikersSO) = Catalogs.Load();
         menu.bikeCount = bikes.bikesSO?.bikes.Count ?? menu.bikeCount;
         menu.characterCount = riders.bikersSO?.bikers.Count ?? menu.characterCount;
         menu.bikeDisplay = bikes;

@@ -55,8 +55,7 @@ public static class GameScene
         manager.directionalLight = sun;
         manager.maincamera = camera;
         manager.lightNSkybox = WorldLighting.All();
-        manager.bikes = Resources.Load<BikesSO>(ContentPaths.BikesCatalog);
-        manager.characters = Resources.Load<BikersSO>(ContentPaths.BikersCatalog);
+        (manager.bikes, manager.characters) = Catalogs.Load();
 
         var sounds = BuildSoundManager();
         var ui = GameScreenBuilder.Build();

@@ -183,4 +183,31 @@ public sealed class ColliderTests : IDisposable
 
         public int GetHashCode(Vector3 obj) => 0;
     }
+
+    [Theory]
+    [InlineData("box", 0f)]
+    [InlineData("box", -2f)]
+    [InlineData("sphere", 0f)]
+    [InlineData("sphere", -0.5f)]
+    [InlineData("capsule", -1f)]
+    public void Size_ZeroOrNegative_IsLoggedNamingTheCollider(string kind, float size)
+    {
+        var owner = new GameObject("Flattened");
+        using var log = Log.Capture();
+
+        switch (kind)
+        {
+            case "box":
+                owner.AddComponent<BoxCollider>().Size = new Vector3(1f, size, 1f);
+                break;
+            case "sphere":
+                owner.AddComponent<SphereCollider>().Radius = size;
+                break;
+            default:
+                owner.AddComponent<CapsuleCollider>().Radius = size;
+                break;
+        }
+
+        Assert.Single(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("'Flattened'", StringComparison.Ordinal));
+    }
 }

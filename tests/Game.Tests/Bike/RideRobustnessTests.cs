@@ -61,6 +61,7 @@ public sealed class RideRobustnessTests(ITestOutputHelper output) : IDisposable
 
         output.WriteLine($"{respawns} rides in {duration} s, worst drift out of the riding plane {worstDrift:0.000000}");
         Assert.InRange(worstDrift, 0f, 1e-3f);
+        Assert.Equal(0, rig.Host.Context.GetSystem<PhysicsSystem>()!.NonFiniteRepairs);
     }
 
     /// <summary>How far the bike's bodies stray from x = 0 or turn about anything but x.</summary>

@@ -63,4 +63,18 @@ public sealed class CatalogTests : IDisposable
     [InlineData(99, "Levels/Level 100")]
     public void LevelPath_IsTheLevelNumberOneHigherThanItsIndex(int index, string path) =>
         Assert.Equal(path, ContentPaths.LevelPath(index));
+
+    [Fact]
+    public void Catalogs_NullListsAndATemplateWithoutItsController_ReadAsEmptyAndAreReported()
+    {
+        var empty = new BikesSO { bikes = null! };
+        var noRiders = new BikersSO { bikers = null! };
+        var shipped = Resources.Load<BikesSO>(ContentPaths.BikesCatalog)!;
+        var broken = new BikesSO { bikes = [shipped.bikes[0], new GameObject("Bare Bike")] };
+
+        Assert.Empty(empty.bikes);
+        Assert.Empty(noRiders.bikers);
+        Assert.Contains("bike index 0 is missing", Catalogs.Problems(empty, noRiders));
+        Assert.Equal(["bike entry 1 ('Bare Bike') has no controller"], Catalogs.Problems(broken, Resources.Load<BikersSO>(ContentPaths.BikersCatalog)));
+    }
 }
