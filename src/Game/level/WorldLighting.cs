@@ -7,7 +7,9 @@ namespace ThrottleRidge.Game.Level;
 /// <summary>
 /// The lighting of the ten worlds, one row each: the sun's colour, strength and direction, the ambient light, the
 /// fog and the sky. World 1 is a bright summer day; then the canyon's hot haze under a low sun, cold blue snow, an
-/// overcast orange scrapyard, a misty green forest at dusk, volcano, storm, night, alpine dawn and a sunset. Sun angles are Euler degrees (pitch down, then heading); fog distances metres.
+/// overcast orange scrapyard, a misty green forest at dusk; the lava fields' red glow under smoke, a grey harbour
+/// morning, the city at night (a bright ambient, so the bike reads against the dark), a high clear sky over the
+/// clouds and the summit's golden hour. Sun angles are Euler degrees (pitch down, then heading); fog distances metres.
 /// </summary>
 public static class WorldLighting
 {
@@ -18,11 +20,11 @@ public static class WorldLighting
         new("Snow", 0xF2F6FF, 0.95f, new(35f, -70f, 0f), 0x8A94A8, 0xE4EBF4, FogMode.ExponentialSquared, 0.006f, new(40f, 260f), 0x8AA6C8, 0xE8EEF6, 0xDDE4EC),
         new("Overcast yard", 0xFFC68E, 0.8f, new(42f, -55f, 0f), 0x6E5E54, 0xC6A282, FogMode.Linear, 0.01f, new(50f, 300f), 0x7A767C, 0xE0A878, 0x6A5448),
         new("Forest dusk", 0xFFD6A4, 0.7f, new(20f, -40f, 0f), 0x44584A, 0x8FA696, FogMode.ExponentialSquared, 0.009f, new(25f, 200f), 0x3E5A6C, 0xC6B68E, 0x3A4A36),
-        new("Volcano", 0xFF7A4A, 0.75f, new(30f, -60f, 0f), 0x4A2E2C, 0x5E3A32, FogMode.Exponential, 0.01f, new(30f, 240f), 0x2A1A1E, 0x8C4A32, 0x301814),
-        new("Storm", 0xC8D0DC, 0.6f, new(55f, -45f, 0f), 0x4C545E, 0x7C8692, FogMode.Exponential, 0.012f, new(20f, 200f), 0x3C444E, 0x8A949E, 0x3A3E42),
-        new("Night", 0x9AB4FF, 0.45f, new(40f, -120f, 0f), 0x23283E, 0x1A2036, FogMode.Exponential, 0.008f, new(30f, 220f), 0x070B1E, 0x24305A, 0x10131E),
-        new("Alpine dawn", 0xFFD2C4, 0.95f, new(22f, -100f, 0f), 0x6C6478, 0xE8C8CC, FogMode.Linear, 0.01f, new(80f, 420f), 0x4A6AAE, 0xF4CCC4, 0x8C8A94),
-        new("Canyon sunset", 0xFF9A60, 1.0f, new(14f, -80f, 0f), 0x6A4A44, 0xE09A70, FogMode.Linear, 0.01f, new(80f, 380f), 0x5C4C8C, 0xFF9E6A, 0x7A4A36),
+        new("Volcano glow", 0xFF8A5A, 0.85f, new(35f, -60f, 0f), 0x6A4640, 0x5E3A32, FogMode.Exponential, 0.006f, new(30f, 260f), 0x1E1216, 0xA04A2A, 0x301814),
+        new("Grey harbour morning", 0xE8ECF0, 0.9f, new(40f, -40f, 0f), 0x7A8490, 0xA8B2BC, FogMode.Linear, 0.01f, new(60f, 320f), 0x6E7E92, 0xC4CCD4, 0x5A6470),
+        new("City night", 0xB0C0FF, 0.55f, new(45f, -120f, 0f), 0x46507A, 0x1C2238, FogMode.Exponential, 0.005f, new(30f, 260f), 0x04060F, 0x2E2656, 0x0E1020),
+        new("High sky", 0xFFF8EC, 1.2f, new(55f, -50f, 0f), 0x8A98B4, 0xDCEAF8, FogMode.Linear, 0.01f, new(120f, 520f), 0x2F6FD8, 0xBFDDF8, 0xFFFFFF),
+        new("Golden hour", 0xFFC27A, 1.05f, new(16f, -75f, 0f), 0x7A6470, 0xF0B890, FogMode.Linear, 0.01f, new(90f, 450f), 0x3A4C8C, 0xFFB070, 0x8A6A70),
     ];
 
     /// <summary>The world whose levels are seen through the camera's snow filter (Frozen Peaks).</summary>

@@ -36,6 +36,12 @@ public static partial class MenuScreenBuilder
             menu.worldUI[w] = WorldCard(content, menu, w);
         }
 
+        // The whole game's tally under the cards, and the banner of a finished game beside it.
+        var tally = Ui.Rect(rect, "GameTally", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(900f, 70f));
+        Ui.Image(tally, "Star", new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(52f, 52f), Gold, Sprites.Get("star"));
+        menu.gameStarsText = Ui.Label(tally, "GameStars", string.Empty, 40f, new Vector2(0.5f, 0.5f), new Vector2(-60f, 0f), new Vector2(360f, 60f));
+        menu.gameCompleteLabel = Tag(tally, "GameComplete", "GAME COMPLETE", Go, new Vector2(230f, 0f));
+        menu.gameCompleteLabel.SetActive(false);
         return page;
     }
 

@@ -25,6 +25,10 @@ public sealed partial class MenuUI
     public Label? currentWorldText;
     public Label? currentWorldProgressText;
     public Label? currentWorldStarsText;
+
+    /// <summary>The whole game's stars on the world page, and the banner shown once the last level is won.</summary>
+    public Label? gameStarsText;
+    public GameObject? gameCompleteLabel;
     public Label? modePageLevelText;
     public GameObject? backModePage;
     public GameObject? coinsPanelModePage;
@@ -85,6 +89,13 @@ public sealed partial class MenuUI
                 EngineObject.DestroyImmediate(shine);
             }
         }
+
+        if (gameStarsText is not null)
+        {
+            gameStarsText.Text = "stars: " + StaticVariables.GameStars.ToString(CultureInfo.InvariantCulture) + "/" + StaticVariables.MaxGameStars.ToString(CultureInfo.InvariantCulture);
+        }
+
+        Show(gameCompleteLabel, StaticVariables.IsGameComplete);
     }
 
     /// <summary>Greys out the buttons of the worlds still locked, a moment after the page is drawn.</summary>

@@ -90,6 +90,15 @@ public static partial class StaticVariables
 
     public static int GetWorldStars(int worldIndex) => PlayerPrefs.GetInt(ProfileKeys.WorldStars(worldIndex), 0);
 
+    /// <summary>The most stars the whole game holds: every world full.</summary>
+    public static int MaxGameStars => MaxWorldStars * (totalLevels / 10);
+
+    /// <summary>The stars of every world together.</summary>
+    public static int GameStars => Enumerable.Range(0, totalLevels / 10).Sum(GetWorldStars);
+
+    /// <summary>The game is complete once its last level has been won.</summary>
+    public static bool IsGameComplete => PlayerPrefs.GetInt(ProfileKeys.LevelFinished(totalLevels - 1), 0) == 1;
+
     public static int GetRewardEarnedInLevel(int levelIndex) => PlayerPrefs.GetInt(ProfileKeys.RewardEarnedInLevel(levelIndex), 0);
 
     public static void SetRewardEarnedInLevel(int level, int valueToAdd) =>

@@ -133,17 +133,25 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void Win_OnTheLastLevel_UnlocksNothingAndHidesTheNextLevelButtons()
+    public void Win_OnTheLastLevel_BooksTheWinCompletesTheGameUnlocksNothingAndHidesTheNextLevelButtons()
     {
         var screen = GameScreenBuilder.Build();
         StaticVariables.SelectedLevelIndex = StaticVariables.totalLevels - 1;
+        StaticVariables.gameMode = GameMode.Hard;
         screen.nextLevelButton!.SetActive(true);
         screen.nextLevelButton2!.SetActive(true);
+        Assert.False(StaticVariables.IsGameComplete);
 
-        Idle().Win();
+        var manager = Idle();
+        manager.Win();
 
         Assert.False(screen.nextLevelButton.ActiveSelf || screen.nextLevelButton2.ActiveSelf);
         Assert.Equal(0, PlayerPrefs.GetInt(StaticVariables.TempHighestLevel, 0));
+        Assert.True(StaticVariables.IsLevelFinished());
+        Assert.True(StaticVariables.IsGameComplete);
+        Assert.Equal(3, manager.starsEarned);
+        Assert.False(StaticVariables.IsUnlockedItem("Level", StaticVariables.totalLevels));
+        Assert.False(StaticVariables.IsUnlockedItem("World", StaticVariables.totalLevels / 10));
     }
 
     [Theory]

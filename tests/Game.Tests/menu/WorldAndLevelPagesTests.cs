@@ -105,6 +105,27 @@ public sealed class WorldAndLevelPagesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new[] { 0, 0 }, false, "stars: 0/300", false)]
+    [InlineData(new[] { 30, 12 }, false, "stars: 42/300", false)]
+    [InlineData(new[] { 30, 30 }, true, "stars: 60/300", true)]
+    public void SetWorldsUI_GameTally_CountsEveryWorldsStarsAndShowsTheBannerOnceTheLastLevelIsWon(int[] firstAndLastWorldStars, bool lastLevelWon, string tally, bool banner)
+    {
+        PlayerPrefs.SetInt(ProfileKeys.WorldStars(0), firstAndLastWorldStars[0]);
+        PlayerPrefs.SetInt(ProfileKeys.WorldStars(9), firstAndLastWorldStars[1]);
+        PlayerPrefs.SetInt(ProfileKeys.LevelFinished(98), 1);
+        if (lastLevelWon)
+        {
+            PlayerPrefs.SetInt(ProfileKeys.LevelFinished(99), 1);
+        }
+
+        var menu = Open();
+        menu.UIWorld(0);
+
+        Assert.Equal(tally, menu.gameStarsText!.Text);
+        Assert.Equal(banner, menu.gameCompleteLabel!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(15, "50%", 0.5f, "stars: 15/30")]
     [InlineData(7, "23%", 7f / 30f, "stars: 7/30")]
     public void SetWorldsUI_WorldWithStars_ShowsProgressAndStars(int stars, string percent, float fill, string starsText)

@@ -36,7 +36,8 @@ public sealed class LevelFilesTests
         var timings = LevelCatalog.Timings();
 
         Assert.Equal(File.ReadAllText(Path.Combine(ContentRoot, BuildCommand.TimingsPath)), ContentWriter.Write(timings));
-        Assert.Equal(LevelCatalog.All.Count, timings.timings.Count);
+        Assert.Equal(LevelCatalog.All.Max(d => d.Number), timings.timings.Count);
+        Assert.All(LevelCatalog.All, d => Assert.Equal((d.Timing.Min, d.Timing.Max), (timings.timings[d.Number - 1].minTime, timings.timings[d.Number - 1].maxTime)));
         Assert.All(timings.timings, t => Assert.InRange(t.minTime, 30, t.maxTime - 1));
         Assert.All(timings.timings, t => Assert.InRange(t.maxTime, 31, 90));
     }

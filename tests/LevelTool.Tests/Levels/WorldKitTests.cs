@@ -14,16 +14,15 @@ public sealed class WorldKitTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Build_LevelsOfTheFirstFiveWorlds_EachWearsItsWorldsGroundColoursAndBackdrop()
+    public void Build_LevelsOfEveryWorld_EachWearsItsWorldsGroundColoursAndBackdrop()
     {
-        int[] levels = [5, 15, 25, 35, 45];
+        int[] levels = [5, 15, 25, 35, 45, 55, 65];
 
         var built = levels.Select(n => (Kit: WorldKits.For(n), Level: LevelCatalog.Build(n, Short))).ToList();
 
-        Assert.Equal(5, built.Select(b => b.Kit.Palette.Track).Distinct().Count());
-        Assert.Equal(5, built.Select(b => b.Level.BackgroundText).Distinct().Count());
+        Assert.Equal(levels.Length, built.Select(b => b.Kit.Palette.Track).Distinct().Count());
+        Assert.Equal(levels.Length, built.Select(b => b.Level.BackgroundText).Distinct().Count());
         Assert.All(built, b => Assert.Contains(Hex(b.Kit.Palette.Track), b.Level.LevelText, StringComparison.Ordinal));
-        Assert.Same(WorldKits.For(1).Palette, WorldKits.For(75).Palette);
     }
 
     [Fact]

@@ -110,6 +110,15 @@ internal sealed class Backdrop
     public void Land(LevelShapeKind kind, Vector3 position, Vector3 size, Color colour, Vector2[]? points = null, Vector3 rotation = default) =>
         land.shapes.Add(new LevelShape { kind = kind, position = position, rotation = rotation, size = size, colour = colour, points = points });
 
-    public void Sky(LevelShapeKind kind, Vector3 position, Vector3 size, Color colour) =>
-        sky.shapes.Add(new LevelShape { kind = kind, position = position, size = size, colour = colour });
+    /// <summary>A piece drawn without light: clouds in the sun, and what glows in the dark (lava, windows, neon).</summary>
+    public void Sky(LevelShapeKind kind, Vector3 position, Vector3 size, Color colour, Vector2[]? points = null, Vector3 rotation = default) =>
+        sky.shapes.Add(new LevelShape { kind = kind, position = position, rotation = rotation, size = size, colour = colour, points = points });
+
+    /// <summary>A number drawn evenly from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public float Next(float min, float max) => min + (Random.NextSingle() * (max - min));
+
+    /// <summary>The middle of the backdrop's span along z, and its length.</summary>
+    public float Middle => (From + To) / 2f;
+
+    public float Span => To - From;
 }

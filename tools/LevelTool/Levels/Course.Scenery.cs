@@ -59,6 +59,15 @@ internal sealed partial class Course
         }
     }
 
+    /// <summary>The meadow's ground under a run's top line: earth, a grass band and the dirt track.</summary>
+    public void MeadowGround(IReadOnlyList<Vector2> top)
+    {
+        var bottom = top.Min(p => p.Y) - 6f;
+        Shared.Look(LevelShapeKind.Extrude, new Vector3(-9f, 0f, 0f), Vector3.Zero, new Vector3(28f, 0f, 0f), Palette.Earth, PieceSet.Closed(top, bottom, 0.06f));
+        Shared.Look(LevelShapeKind.Extrude, new Vector3(-9f, 0f, 0f), Vector3.Zero, new Vector3(28.1f, 0f, 0f), Palette.Grass, PieceSet.Band(top, -0.02f, 0.45f));
+        Shared.Look(LevelShapeKind.Extrude, Vector3.Zero, Vector3.Zero, new Vector3(3.6f, 0f, 0f), Palette.Track, PieceSet.Band(top, 0.01f, 0.3f));
+    }
+
     /// <summary>Whether <paramref name="z"/> is within <paramref name="margin"/> of a pit, where scenery would float.</summary>
     public bool OverPit(float z, float margin) => Pits.Any(p => z > p.From - margin && z < p.To + margin);
 

@@ -272,11 +272,8 @@ internal sealed partial class Course
 
         var top = Profile.Smooth(run, CornerRadius);
         Runs.Add([.. top]);
-        var bottom = top.Min(p => p.Y) - 6f;
         Shared.Surface(top, TrackWidth, 2f);
-        Shared.Look(LevelShapeKind.Extrude, new Vector3(-9f, 0f, 0f), Vector3.Zero, new Vector3(28f, 0f, 0f), Palette.Earth, PieceSet.Closed(top, bottom, 0.06f));
-        Shared.Look(LevelShapeKind.Extrude, new Vector3(-9f, 0f, 0f), Vector3.Zero, new Vector3(28.1f, 0f, 0f), Palette.Grass, PieceSet.Band(top, -0.02f, 0.45f));
-        Shared.Look(LevelShapeKind.Extrude, Vector3.Zero, Vector3.Zero, new Vector3(3.6f, 0f, 0f), Palette.Track, PieceSet.Band(top, 0.01f, 0.3f));
+        Kit.Ground(this, top);
         run.Clear();
     }
 

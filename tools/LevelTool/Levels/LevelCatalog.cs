@@ -4,6 +4,8 @@ using ThrottleRidge.Game.Level;
 using ThrottleRidge.Tools.LevelTool.Levels.World1;
 using ThrottleRidge.Tools.LevelTool.Levels.World2;
 using ThrottleRidge.Tools.LevelTool.Levels.World3;
+using ThrottleRidge.Tools.LevelTool.Levels.World6;
+using ThrottleRidge.Tools.LevelTool.Levels.World7;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels;
 
@@ -33,6 +35,16 @@ internal static class LevelCatalog
         new Level16(), new Level17(), new Level18(), new Level19(), new Level20(),
         new Level21(), new Level22(), new Level23(), new Level24(), new Level25(),
         new Level26(), new Level27(), new Level28(), new Level29(), new Level30(),
+        .. World6And7,
+    ];
+
+    /// <summary>Lava Fields and Harbour Docks: levels 51 to 70.</summary>
+    private static IEnumerable<ILevelDescription> World6And7 =>
+    [
+        new Level51(), new Level52(), new Level53(), new Level54(), new Level55(),
+        new Level56(), new Level57(), new Level58(), new Level59(), new Level60(),
+        new Level61(), new Level62(), new Level63(), new Level64(), new Level65(),
+        new Level66(), new Level67(), new Level68(), new Level69(), new Level70(),
     ];
 
     /// <summary>Resource path of the level numbered <paramref name="number"/>'s background piece.</summary>
@@ -61,9 +73,16 @@ internal static class LevelCatalog
         return new BuiltLevel(number, ContentWriter.Write(root), backgroundPath, ContentWriter.Write(background));
     }
 
-    /// <summary>The time targets of the described levels, in level order.</summary>
-    public static LevelTimingsSO Timings() => new()
+    /// <summary>
+    /// The time targets of the described levels, in level order (index = level number − 1); a level not described
+    /// yet keeps the catalog's default targets, so every later level stays at its own index.
+    /// </summary>
+    public static LevelTimingsSO Timings()
     {
-        timings = [.. All.OrderBy(d => d.Number).Select(d => new LevelTimingsSO.LevelTimings { minTime = d.Timing.Min, maxTime = d.Timing.Max })],
-    };
+        var byNumber = All.ToDictionary(d => d.Number);
+        return new()
+        {
+            timings = [.. Enumerable.Range(1, byNumber.Keys.Max()).Select(n => byNumber.TryGetValue(n, out var d) ? new LevelTimingsSO.LevelTimings { minTime = d.Timing.Min, maxTime = d.Timing.Max } : new LevelTimingsSO.LevelTimings())],
+        };
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ThrottleRidge.Engine;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels;
@@ -10,6 +11,9 @@ namespace ThrottleRidge.Tools.LevelTool.Levels;
 internal abstract class WorldKit
 {
     public abstract Palette Palette { get; }
+
+    /// <summary>The looks of one run of ground under its top line (the colliders are the course's): the meadow's by default.</summary>
+    public virtual void Ground(Course course, IReadOnlyList<Vector2> top) => course.MeadowGround(top);
 
     /// <summary>Adds the scenery beside the finished ground of <paramref name="course"/> (looks only, on its shared set).</summary>
     public abstract void Scenery(Course course);

@@ -1,0 +1,36 @@
+namespace ThrottleRidge.Tools.LevelTool.Levels.World7;
+
+/// <summary>
+/// "Quay Side", the first morning on the docks: along the quay and over the water between its piers, each basin a
+/// little wider; easy rides timber walkways, medium rides off half of each, hard jumps from the quay edge.
+/// </summary>
+internal sealed class Level61 : ILevelDescription
+{
+    public int Number => 61;
+
+    public (int Min, int Max) Timing => (54, 86);
+
+    public void Describe(Course c)
+    {
+        c.Start();
+        c.Flat(40f);
+        var ropes = c.Z;
+        c.Flat(36f);
+        c.Crossing(PitFill.Sea, 3.5f, 0f, 0.6f, 18f);
+        c.Flat(20f);
+        c.Checkpoint();
+        c.Flat(16f);
+        c.Crossing(PitFill.Sea, 5f, 0f, 0.8f, 20f);
+        c.Flat(20f);
+        c.Hill(26f, 1.5f);
+        c.Flat(14f);
+        c.Crossing(PitFill.Sea, 6.5f, 0f, 1f, 22f);
+        c.Flat(16f);
+        c.DockRun(6, 0.3f);
+        c.Crossing(PitFill.Sea, 8f, 0f, 1.1f, 23f);
+        c.Flat(30f);
+        c.Finish();
+
+        c.Clutter(ropes, 36f, 0.2f);
+    }
+}

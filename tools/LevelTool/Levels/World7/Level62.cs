@@ -1,0 +1,40 @@
+namespace ThrottleRidge.Tools.LevelTool.Levels.World7;
+
+/// <summary>
+/// "Mooring Lines": a berth where every ship's ropes cross the quay. Long rows of hawsers and pallets, thicker and
+/// closer in each mode, broken by ramps up onto the loading platforms and a gap to the next berth.
+/// </summary>
+internal sealed class Level62 : ILevelDescription
+{
+    public int Number => 62;
+
+    public (int Min, int Max) Timing => (55, 86);
+
+    public void Describe(Course c)
+    {
+        c.Start();
+        c.Flat(34f);
+        var first = c.Z;
+        c.Flat(60f);
+        c.Checkpoint();
+        c.Flat(12f);
+        c.Slope(16f, 1.6f);
+        c.Flat(30f);
+        c.Step(-1.6f);
+        c.Flat(14f);
+        var second = c.Z;
+        c.Flat(60f);
+        c.Checkpoint();
+        c.Flat(12f);
+        c.Crossing(PitFill.Sea, 6f, 0f, 1f, 22f);
+        c.Flat(14f);
+        var third = c.Z;
+        c.Flat(56f);
+        c.DockRun(5, 0.45f);
+        c.Finish();
+
+        c.Clutter(first, 60f, 0.3f);
+        c.Clutter(second, 60f, 0.5f);
+        c.Clutter(third, 56f, 0.7f);
+    }
+}
