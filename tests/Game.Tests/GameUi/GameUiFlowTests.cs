@@ -145,6 +145,28 @@ public sealed class GameUiFlowTests : GameUiFixture
     }
 
     [Fact]
+    public void ReviveByALongAdvert_DuringALevelTryOut_RevivesInsteadOfLeavingForTheMenu()
+    {
+        GameLinks.Trials = new Level.FakeTrials { LevelTrying = true };
+        Game.Services.Ads.Settings = Game.Services.Ads.Settings with { RewardedSeconds = 15 };
+        StartOnLevel(5);
+        var adverts = new GameObject("Ads").AddComponent<AdSourceManager>();
+        Host.RunFrames(4);
+        adverts.RequestRewardedAd(RewardedAdType.ReviveRew);
+        Host.RunFrame();
+        ui.StartCoroutine(ui.UIRevive());
+        Host.RunSeconds(3.5f);
+
+        ui.reviveWithAdButton!.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+        Host.RunSeconds(16f);
+
+        Assert.True(Game.Services.Ads.FullScreen!.Watched);
+        Assert.Contains("Game", manager.Loads);
+        Assert.DoesNotContain("Menu", manager.Loads);
+        Assert.Empty(Game.Progression("fail"));
+    }
+
+    [Fact]
     public void Lose_OnTheFirstLevel_RestartsWithoutTheLosePanel()
     {
         StartOnLevel(0);
