@@ -13,11 +13,11 @@ public static partial class GameScreenBuilder
     {
         var panel = Panel(canvas, "ReplayPanel", dim: false);
         ui.replayPanel = panel.GameObject;
-        var status = Ui.Image(panel, "Status", Top, new Vector2(0f, -40f), new Vector2(900f, 76f), new Color(0f, 0f, 0f, 0.45f), Sprites.Pill);
+        var status = Ui.Image(panel, "Status", Top, new Vector2(0f, -40f), new Vector2(1300f, 76f), new Color(0f, 0f, 0f, 0.45f), Sprites.Pill);
         status.RaycastTarget = false;
-        ui.replayStatusText = Text(status, "StatusText", "REPLAY", 40f, Center, Vector2.Zero, new Vector2(860f, 70f));
+        ui.replayStatusText = Text(status, "StatusText", "REPLAY", 40f, Center, Vector2.Zero, new Vector2(1260f, 70f));
         ui.replayStatusText.Bold = true;
-        Text(panel, "Keys", "SPACE PAUSE   .  STEP   - / +  SPEED   LEFT / RIGHT  SEEK 5 S   C  CAMERA   DRAG  ORBIT   ESC  EXIT", 26f, Bottom, new Vector2(0f, 40f), new Vector2(1800f, 40f), TextAnchor.MiddleCenter, Muted)
+        Text(panel, "Keys", "SPACE PAUSE   .  STEP   - / +  SPEED   LEFT / RIGHT  SEEK 5 S   C  CAMERA   DRAG  ORBIT   E  EXPORT   ESC  EXIT", 26f, Bottom, new Vector2(0f, 40f), new Vector2(1800f, 40f), TextAnchor.MiddleCenter, Muted)
             .ShadowColor = new Color(0f, 0f, 0f, 0.5f);
         panel.GameObject.SetActive(false);
     }

@@ -230,7 +230,19 @@ public static partial class MenuScreenBuilder
             var mode = m;
             var play = Ui.Button(card, "PlayButton", "PLAY", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(320f, 110f), colors[m], Sprites.Get("play"));
             play.OnClick.AddListener(() => MenuManager.instance?.LoadLevel(mode));
-            menu.modeUI[m] = new ModeUI { tickIcon = tick.GameObject, rewards = rewards, bestTimeText = bestTime, stars = new Stars { stars = starsBox.GameObject, starsFilled = filled } };
+            var bestRun = Ui.Button(rect, names[m] + "BestRun", "BEST RUN", Center, new Vector2(((m - 1) * 520f) - 115f, -420f), new Vector2(220f, 76f), Blue, Sprites.Get("play"));
+            bestRun.OnClick.AddListener(() => menu.WatchBestRun(mode));
+            var proof = Ui.Button(rect, names[m] + "HowItIsDone", "HOW IT'S DONE", Center, new Vector2(((m - 1) * 520f) + 115f, -420f), new Vector2(220f, 76f), CardColor, null);
+            proof.OnClick.AddListener(() => menu.WatchProof(mode));
+            menu.modeUI[m] = new ModeUI
+            {
+                tickIcon = tick.GameObject,
+                rewards = rewards,
+                bestTimeText = bestTime,
+                stars = new Stars { stars = starsBox.GameObject, starsFilled = filled },
+                bestRunButton = bestRun.GameObject,
+                proofButton = proof.GameObject,
+            };
         }
 
         return page;

@@ -1,5 +1,6 @@
 using System.Collections;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Game;
 
@@ -156,7 +157,29 @@ public sealed partial class MenuUI
             {
                 star.SetActive(done);
             }
+
+            var session = RideSession.Current;
+            Show(ui.bestRunButton, ReplayLibrary.BestRun(level + 1, (GameMode)m, session) is not null);
+            Show(ui.proofButton, ReplayLibrary.ProofTrack(level + 1, (GameMode)m, session) is not null);
         }
+    }
+
+    /// <summary>The mode page's "BEST RUN": the fastest win of the selected level in that mode, watched as a replay.</summary>
+    public void WatchBestRun(int mode) => Watch(ReplayLibrary.BestRun(StaticVariables.SelectedLevelIndex + 1, (GameMode)mode, RideSession.Current), "BEST RUN");
+
+    /// <summary>The mode page's "HOW IT'S DONE": the level's proof ride for that mode, watched as a replay.</summary>
+    public void WatchProof(int mode) => Watch(ReplayLibrary.ProofTrack(StaticVariables.SelectedLevelIndex + 1, (GameMode)mode, RideSession.Current), "HOW IT'S DONE");
+
+    private static void Watch(RideRecording? ride, string title)
+    {
+        if (ride is null)
+        {
+            return;
+        }
+
+        ReplayOpening.Watch(new ReplayRequest(ride, title, ExitToMenu: true), RideSession.Current);
+        StaticVariables.sceneToLoad = StaticVariables.gameSceneName;
+        SceneManager.LoadSceneAsync(StaticVariables.loadingSceneName);
     }
 
     /// <summary>Coins a win in mode <paramref name="mode"/> pays on <paramref name="level"/> (87, 174 and 261 for level 0).</summary>

@@ -64,6 +64,12 @@ public sealed class ModeUI
     public Label? rewards;
     public Label? bestTimeText;
     public Stars stars = new();
+
+    /// <summary>Watches the best run of the mode; shown when there is one.</summary>
+    public GameObject? bestRunButton;
+
+    /// <summary>Watches the mode's committed proof track; shown when there is one that fits the level.</summary>
+    public GameObject? proofButton;
 }
 
 /// <summary>On a scroll content: puts the content back where it was created each time it is shown again.</summary>

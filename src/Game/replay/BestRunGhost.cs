@@ -14,6 +14,9 @@ public sealed class BestRunGhost : Behaviour
     /// <summary>Pale blue, a little under half opaque: visible, never in the way.</summary>
     public static readonly Color Tint = new(0.62f, 0.82f, 1f, 0.42f);
 
+    /// <summary>Washes the meshes' own colours out towards the tint.</summary>
+    public static readonly Color Wash = new(0.3f, 0.42f, 0.55f, 1f);
+
     private readonly List<Transform> parts = [];
     private GhostTrail? trail;
     private RideDirector? director;
@@ -27,7 +30,7 @@ public sealed class BestRunGhost : Behaviour
     {
         director = ride;
         trail = ghost;
-        var material = new Material(Tint, "Ghost") { Unlit = true };
+        var material = new Material(Tint, "Ghost") { Unlit = true, EmissionColor = Wash };
         foreach (var source in playerParts)
         {
             var copy = new GameObject("Ghost " + source.GameObject.Name);

@@ -1,5 +1,4 @@
 using ThrottleRidge.Engine;
-using ThrottleRidge.Engine.Storage;
 
 namespace ThrottleRidge.Game.Replay;
 
@@ -20,7 +19,7 @@ public sealed class BestRuns(string? folder)
 
     /// <summary>The best runs beside the current profile's file.</summary>
     public static BestRuns ForCurrentProfile() =>
-        new(PlayerPrefs.Current.FilePath is { } file && Path.GetDirectoryName(file) is { } profile ? Path.Combine(profile, FolderName) : null);
+        new(ReplayLibrary.ProfileFolder() is { } profile ? Path.Combine(profile, FolderName) : null);
 
     public static string FileName(int level, GameMode mode) => $"Level {level} {InputTrack.ModeName(mode)}{ReplayFormat.Extension}";
 

@@ -23,6 +23,7 @@ public sealed partial class RideDirector
     private const float SeekTimeScale = 20f;
 
     private int speedIndex = 2;
+    private string? exportedTo;
     private int seekTarget;
     private bool orbiting;
     private float orbitYaw = 90f;
@@ -76,11 +77,17 @@ public sealed partial class RideDirector
             Time.TimeScale = Speed;
         }
 
+        // The screen's own start shows the riding display after the bike is spawned: a replay keeps it hidden.
+        if (Screen?.inGamePanel is { ActiveSelf: true } riding)
+        {
+            riding.SetActive(false);
+        }
+
         ReadViewerKeys(watched);
         if (Screen?.replayStatusText is { } status)
         {
             var state = seekTarget > 0 ? "SEEKING" : Loop.Paused ? "PAUSED" : ReplayOver ? "END" : Speed.ToString("0.##", CultureInfo.InvariantCulture) + "×";
-            status.Text = $"{watched.Title}   {GameManager.FormatTime(watched.Ride.RideTime(stepIndex))}   {state}   {(orbiting ? "ORBIT" : MotoX.camMode == CamMode.far ? "FAR" : "FOLLOW")}";
+            status.Text = $"{watched.Title}   {GameManager.FormatTime(watched.Ride.RideTime(stepIndex))}   {state}   {(orbiting ? "ORBIT" : MotoX.camMode == CamMode.far ? "FAR" : "FOLLOW")}{(exportedTo is null ? string.Empty : "   " + exportedTo)}";
         }
     }
 
@@ -120,6 +127,10 @@ public sealed partial class RideDirector
         else if (Input.GetKeyDown(Key.C))
         {
             NextCamera();
+        }
+        else if (Input.GetKeyDown(Key.E))
+        {
+            exportedTo = ReplayLibrary.Export(watched.Ride, ReplayLibrary.ProfileFolder()) is { } path ? "SAVED " + Path.GetFileName(path) : "NOT SAVED";
         }
     }
 
