@@ -96,6 +96,47 @@ public sealed class WholeGameTests : IDisposable
     }
 
     [Fact]
+    public void LevelsElevenToThirteen_PlayedOneAfterAnotherInOneRun_EachFinishesAndOpensTheNext()
+    {
+        fixture.Host.LoadScene(StartupScene.Name);
+        Assert.True(fixture.Game.RunUntil(() => AdAndAnalyticsManager.isAnalyticsInitialized), "the services did not start");
+        RunUntil(() => MenuUI.instance.IsAlive() && MenuUI.instance!.homePanel!.ActiveInHierarchy, 15f, "the menu's home page");
+        CloseDailyRewardsIfOpen(MenuUI.instance!);
+
+        // The first level of every world is open: the canyon's first level, then the next two from the win panel.
+        // Frames of one physics step each from here on, as the tracks were recorded: the bike spawns on a frame
+        // that also steps the physics once, and each input meets its own step.
+        MenuManager.instance!.SelectLevel(10);
+        MenuManager.instance.LoadLevel((int)GameMode.Medium);
+        for (var level = 11; level <= 13; level++)
+        {
+            RunUntil(() => GameManager.instance.IsAlive() && GameManager.instance!.moto is not null && StaticVariables.SelectedLevelIndex == level - 1, 15f, $"level {level} with the bike", RideSimulation.Step);
+            Assert.Equal($"Level {level}(Clone)", GameManager.instance!.level!.Name);
+
+            RideToTheFinish();
+            RunUntil(() => GameUI.instance!.finishPanel!.ActiveInHierarchy, 15f, $"the win screen of level {level}", RideSimulation.Step);
+            Assert.Equal(2, GameManager.instance!.starsEarned);
+            if (level < 13)
+            {
+                for (var frame = 0; frame < 300; frame++)
+                {
+                    fixture.Host.RunFrame(RideSimulation.Step);
+                }
+
+                var ui = GameUI.instance!;
+                var next = ui.nextLevelButton2!.ActiveInHierarchy ? ui.nextLevelButton2 : ui.nextLevelButton!;
+                DismissAdverts();
+                fixture.Click(next.GetComponent<Button>()!);
+                RunUntil(() => GameUI.instance!.modePanel!.ActiveInHierarchy, 5f, "the mode page of the next level", RideSimulation.Step);
+                ClickButton(GameUI.instance!.modePanel!, "MEDIUM");
+            }
+        }
+
+        Assert.All([10, 11, 12], i => Assert.Equal(2, StaticVariables.GetLevelStars(i)));
+        Assert.True(StaticVariables.IsUnlockedItem("Level", 13));
+    }
+
+    [Fact]
     public void Offline_StartUpToTheMenu_ShowsNoAdvertAndTheNoInternetPanelUntilARetryFindsTheConnection()
     {
         fixture.Game.Online = false;
@@ -201,9 +242,10 @@ public sealed class WholeGameTests : IDisposable
         }
     }
 
-    private void RunUntil(Func<bool> condition, float seconds, string what)
+    /// <summary>Runs frames (of <paramref name="frame"/> seconds, or the host's own) until the condition holds.</summary>
+    private void RunUntil(Func<bool> condition, float seconds, string what, float? frame = null)
     {
-        for (var frame = 0; frame < seconds * 60f; frame++)
+        for (var elapsed = 0f; elapsed < seconds; elapsed += frame ?? (1f / 60f))
         {
             if (condition())
             {
@@ -211,7 +253,14 @@ public sealed class WholeGameTests : IDisposable
             }
 
             DismissAdverts();
-            fixture.Host.RunFrame();
+            if (frame is { } length)
+            {
+                fixture.Host.RunFrame(length);
+            }
+            else
+            {
+                fixture.Host.RunFrame();
+            }
         }
 
         Assert.Fail($"{what} did not come within {seconds} s; scene {SceneManager.ActiveScene.Name}, time scale {Time.TimeScale}, bike {GameManager.instance?.moto?.Transform.Position}, died {GameManager.instance?.moto?.died}, panel {GameUI.instance?.currentPanel?.Name}, ads {string.Join(",", GameServices.Current.Ads.Overlays.Where(o => o.Visible).Select(o => o.Kind))}");

@@ -50,5 +50,14 @@ internal sealed class Level11 : ILevelDescription
         c.Hard.Ramp(carts + 6f, y, 4f, 1.1f);
         c.Hard.Cart(carts + 10.9f, y, 1.1f);
         c.Hard.Ramp(carts + 11.8f, y, -4f, 1.1f);
+
+        // Breakable fences across the way in, one family at a time: the canyon's ranch fences.
+        c.Easy.Fence(arch + 30f, 0f);
+        c.Medium.Fence(arch + 26f, 0f);
+        c.Medium.Fence(arch + 36f, 0f);
+        c.Hard.Fence(arch + 24f, 0f, 1.3f);
+        c.Hard.Fence(arch + 31f, 0f, 1.3f);
+        c.Hard.Fence(arch + 38f, 0f, 1.3f);
+        c.Shared.Coins(arch + 2f, 0f, 4);
     }
 }

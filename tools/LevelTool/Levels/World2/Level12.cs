@@ -52,5 +52,14 @@ internal sealed class Level12 : ILevelDescription
         c.Medium.Boulder(climb + 17f, c.GroundAt(climb + 17f), 0.35f);
         c.Hard.Boulder(climb + 17f, c.GroundAt(climb + 17f), 0.45f);
         c.Hard.Boulder(climb + 41f, c.GroundAt(climb + 41f), 0.45f);
+
+        // Fences across the mesa top and red barrels beside the climb: they burst in flames at a touch.
+        c.Shared.Fence(top + 26f, y);
+        c.Hard.Fence(top + 14f, y, 1.3f);
+        c.Shared.Barrel(climb + 10f, c.GroundAt(climb + 10f), -2.6f);
+        c.Shared.Barrel(climb + 34f, c.GroundAt(climb + 34f), -2.6f);
+        c.Medium.Barrel(top + 20f, y);
+        c.Hard.Barrel(top + 11f, y);
+        c.Hard.Barrel(top + 24f, y);
     }
 }

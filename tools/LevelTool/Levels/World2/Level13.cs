@@ -57,5 +57,16 @@ internal sealed class Level13 : ILevelDescription
         c.Hard.Cart(carts + 11.9f, y, 1.2f);
         c.Hard.Cart(carts + 19f, y, 1.2f);
         c.Hard.Ramp(carts + 19.9f, y, -5f, 1.2f);
+
+        // Barrels stacked on the trestle's approach and a fence at each end of the cart line.
+        c.Shared.Barrel(gorge - 6f, lip, -2.5f);
+        c.Shared.Barrel(gorge - 5f, lip, 2.5f);
+        c.Medium.Barrel(gorge - 10f, lip);
+        c.Hard.Barrel(gorge - 12f, lip);
+        c.Hard.Barrel(gorge - 8f, lip);
+        c.Shared.Fence(carts + 2f, y);
+        c.Medium.Fence(carts + 24f, y);
+        c.Hard.Fence(carts + 26f, y, 1.3f);
+        c.Shared.Coins(gorge + 4f, lip + 1.2f, 5, 5f);
     }
 }

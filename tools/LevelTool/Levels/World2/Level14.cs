@@ -57,5 +57,13 @@ internal sealed class Level14 : ILevelDescription
         c.Medium.Ledge(ledges + 6f, y, 0.9f, 6f, 3f);
         c.Hard.Ledge(ledges + 4f, y, 1.2f, 5f, 2.2f);
         c.Hard.Ledge(ledges + 20f, y, 1.2f, 5f, 2.2f);
+
+        // The wash's bombs: blinking black balls in the sand, seen from afar; ride round them on the table in hard.
+        c.Medium.Bomb(wash + 40f, c.GroundAt(wash + 40f), 3f);
+        c.Hard.Bomb(table + 22f, c.GroundAt(table + 22f), 3f);
+        c.Shared.Barrel(wash + 2f, c.GroundAt(wash + 2f), -2.6f);
+        c.Easy.Fence(ledges + 30f, c.GroundAt(ledges + 30f));
+        c.Medium.Fence(ledges + 30f, c.GroundAt(ledges + 30f));
+        c.Hard.Fence(ledges + 32f, c.GroundAt(ledges + 32f), 1.3f);
     }
 }

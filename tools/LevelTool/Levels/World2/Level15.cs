@@ -50,5 +50,13 @@ internal sealed class Level15 : ILevelDescription
         c.Medium.Ledge(climb + 24f, y, 0.7f, 6f, 3f);
         c.Hard.Ledge(climb + 22f, y, 1.1f, 5f, 2.5f);
         c.Hard.Boulder(climb + 10f, c.GroundAt(climb + 10f), 0.45f);
+
+        // The first launch pad: at the foot of the falls, it throws the bike up onto the rock shelf, its target in view.
+        var pad = c.GroundAt(climb + 2f);
+        c.Shared.LaunchPad(climb + 2f, pad, climb + 24f, c.GroundAt(climb + 24f), 1.2f);
+        c.Shared.Barrel(falls + 22f, c.GroundAt(falls + 22f), -2.6f);
+        c.Hard.Barrel(falls + 42f, c.GroundAt(falls + 42f));
+        c.Medium.Fence(falls + 62f, c.GroundAt(falls + 62f));
+        c.Hard.Fence(falls + 60f, c.GroundAt(falls + 60f), 1.3f);
     }
 }

@@ -49,5 +49,13 @@ internal sealed class Level16 : ILevelDescription
         c.Hard.Ramp(tunnel + 49.9f, y, -4f, 1.1f);
         c.Hard.Log(tunnel + 8f, c.GroundAt(tunnel + 8f), 0.25f);
         c.Hard.Log(tunnel + 14f, c.GroundAt(tunnel + 14f), 0.25f);
+
+        // Powder barrels left in the mine and its fence gate; coins along the tunnel.
+        c.Shared.Fence(tunnel + 2f, c.GroundAt(tunnel + 2f));
+        c.Shared.Barrel(tunnel + 28f, c.GroundAt(tunnel + 28f), -2.4f);
+        c.Medium.Barrel(tunnel + 34f, c.GroundAt(tunnel + 34f));
+        c.Hard.Barrel(tunnel + 30f, c.GroundAt(tunnel + 30f));
+        c.Hard.Bomb(tunnelEnd + 6f, c.GroundAt(tunnelEnd + 6f), 3f);
+        c.Shared.Coins(tunnel + 20f, c.GroundAt(tunnel + 20f), 5);
     }
 }

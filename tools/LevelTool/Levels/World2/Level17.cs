@@ -43,5 +43,12 @@ internal sealed class Level17 : ILevelDescription
         c.Hard.Ledge(top + 4f, y, 1f, 4f, 2.2f);
         c.Hard.Boulder(top + 18f, y, 0.5f);
         c.Hard.Boulder(climb + 20f, c.GroundAt(climb + 20f), 0.4f);
+
+        // A launch pad at the foot of the first butte throws the bike up its side; bombs and fences on the far top.
+        c.Shared.LaunchPad(climb - 10f, c.GroundAt(climb - 10f), climb + 14f, c.GroundAt(climb + 14f), 1.3f);
+        c.Medium.Fence(top + 16f, y);
+        c.Hard.Fence(top + 12f, y, 1.3f);
+        c.Hard.Bomb(top + 30f, c.GroundAt(top + 30f), 3f);
+        c.Shared.Barrel(top + 2f, y, -2.6f);
     }
 }

@@ -51,5 +51,14 @@ internal sealed class Level18 : ILevelDescription
         c.Medium.Boulder(boulders + 12f, y, 0.5f);
         c.Hard.Boulder(boulders + 8f, y, 0.55f);
         c.Hard.Boulder(boulders + 18f, y, 0.6f);
+
+        // Fences along the spine, barrels at its end.
+        c.Easy.Fence(spine + 20f, y);
+        c.Medium.Fence(spine + 16f, y);
+        c.Hard.Fence(spine + 11f, y, 1.3f);
+        c.Hard.Fence(spine + 25f, y, 1.3f);
+        c.Shared.Barrel(spine + 40f, y, -2.6f);
+        c.Medium.Barrel(boulders + 22f, c.GroundAt(boulders + 22f));
+        c.Hard.Bomb(boulders + 28f, c.GroundAt(boulders + 28f), 3f);
     }
 }

@@ -53,5 +53,13 @@ internal sealed class Level19 : ILevelDescription
         c.Hard.Cart(carts + 9.9f, y, 1.2f);
         c.Hard.Cart(carts + 15.5f, y, 1.2f);
         c.Hard.Ramp(carts + 16.4f, y, -5f, 1.2f);
+
+        // Every hazard of the canyon on the flats: fences between the tables, barrels and a bomb by the carts.
+        var flats = c.GroundAt(tables);
+        c.Shared.Fence(tables + 30f, flats);
+        c.Hard.Fence(tables + 62f, flats, 1.3f);
+        c.Shared.Barrel(carts + 2f, y, -2.6f);
+        c.Medium.Barrel(carts + 24f, y);
+        c.Hard.Bomb(carts + 24f, y, 3f);
     }
 }

@@ -56,5 +56,14 @@ internal sealed class Level20 : ILevelDescription
         c.Medium.Ledge(arch + 8f, y, 0.6f, 6f, 2.5f);
         c.Hard.Ledge(arch + 6f, y, 1f, 5f, 2.2f);
         c.Hard.Ledge(arch + 20f, y, 1f, 5f, 2.2f);
+
+        // The showpiece's props: fences in the mine, barrels along the mesa, bombs before the arch, coins over the leap.
+        c.Shared.Fence(tunnel + 4f, c.GroundAt(tunnel + 4f));
+        c.Hard.Fence(tunnel + 32f, c.GroundAt(tunnel + 32f), 1.3f);
+        c.Shared.Barrel(climb + 12f, c.GroundAt(climb + 12f), -2.6f);
+        c.Shared.Barrel(climb + 38f, c.GroundAt(climb + 38f), -2.6f);
+        c.Medium.Bomb(arch + 2f, y, 3f);
+        c.Hard.Bomb(arch + 2f, y, 3f);
+        c.Hard.Bomb(arch + 32f, c.GroundAt(arch + 32f), 3f);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class Level21 : ILevelDescription
         c.Flat(14f);
         c.Checkpoint();
         c.Flat(12f);
-        c.Gap(7f, 0.8f, 1.1f, 23f);
+        c.IcyGap(7f, 0.8f, 1.1f, 23f);
         c.Slope(12f, -1f);
         c.Flat(14f);
         c.Stretch(9, 0.70f);
@@ -43,5 +43,10 @@ internal sealed class Level21 : ILevelDescription
         c.Hard.Drift(drifts + 4f, y, 1.2f, 7f);
         c.Hard.Drift(drifts + 16f, y, 1.2f, 7f);
         c.Hard.Drift(drifts + 28f, y, 1.2f, 7f);
+
+        // Ice-crusted fences across the drifts' run-in: they burst at a touch, but the ice underfoot is the lesson.
+        c.Medium.Fence(drifts + 38f, y);
+        c.Hard.Fence(drifts + 38f, y, 1.3f);
+        c.Shared.Coins(ice + 8f, 0f, 5);
     }
 }

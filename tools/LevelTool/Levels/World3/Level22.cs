@@ -29,7 +29,7 @@ internal sealed class Level22 : ILevelDescription
         c.Flat(12f);
         c.Whoops(4, 10f, 0.7f);
         c.Flat(12f);
-        c.Gap(8f, 1f, 1.2f, 24f);
+        c.IcyGap(8f, 1f, 1.2f, 24f);
         c.Slope(12f, -1f);
         c.Flat(14f);
         c.Stretch(9, 0.75f);
@@ -47,5 +47,9 @@ internal sealed class Level22 : ILevelDescription
         c.Hard.Drift(bottom + 4f, y, 1.3f, 7f);
         c.Hard.Log(bottom + 16f, y, 0.25f);
         c.Hard.Log(bottom + 24f, y, 0.25f);
+
+        // Fences between the pines at the bottom of each descent.
+        c.Shared.Fence(bottom + 28f, y);
+        c.Hard.Fence(down + 33f, c.GroundAt(down + 33f), 1.3f);
     }
 }

@@ -43,5 +43,10 @@ internal sealed class Level23 : ILevelDescription
         c.Medium.Drift(bank + 22f, y, 0.9f, 8f);
         c.Hard.Drift(bank + 21f, y, 1.2f, 7f);
         c.Hard.Drift(bank + 30f, y, 1.2f, 7f);
+
+        // A fence at each end of the crest road.
+        c.Shared.Fence(from - 6f, lip);
+        c.Medium.Fence(to + 6f, lip);
+        c.Hard.Fence(to + 6f, lip, 1.3f);
     }
 }

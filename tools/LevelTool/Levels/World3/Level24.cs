@@ -31,7 +31,7 @@ internal sealed class Level24 : ILevelDescription
         c.Flat(10f);
         var traverse = c.Z;
         c.Flat(44f);
-        c.Gap(8f, 0.5f, 1.2f, 24f);
+        c.IcyGap(8f, 0.5f, 1.2f, 24f);
         c.Slope(12f, -1f);
         c.Flat(14f);
         c.Stretch(9, 0.85f);
@@ -50,5 +50,11 @@ internal sealed class Level24 : ILevelDescription
         c.Hard.Ice(ground, traverse + 2f, traverse + 40f);
         c.Hard.Drift(traverse + 14f, y, 1f, 7f);
         c.Hard.Drift(traverse + 30f, y, 1.1f, 7f);
+
+        // The first land mines, marked with red flags: one on the traverse in medium, two in hard between the drifts.
+        c.Medium.Mine(traverse + 36f, y);
+        c.Hard.Mine(traverse + 23f, y);
+        c.Hard.Mine(traverse + 39f, y);
+        c.Shared.Fence(traverse - 4f, c.GroundAt(traverse - 4f));
     }
 }

@@ -27,7 +27,7 @@ internal sealed class Level25 : ILevelDescription
         c.Flat(16f);
         c.Checkpoint();
         c.Flat(12f);
-        c.Gap(8f, 0f, 1.2f, 24f);
+        c.IcyGap(8f, 0f, 1.2f, 24f);
         c.Flat(12f);
         c.Slope(24f, -4.5f);
         c.Flat(14f);
@@ -42,5 +42,11 @@ internal sealed class Level25 : ILevelDescription
         c.Hard.Ice(ground, steps + 11f, steps + 24f);
         c.Hard.Ice(ground, steps + 35f, steps + 48f);
         c.Hard.Ice(ground, steps + 59f, steps + 72f);
+
+        // Fences on the terraces' treads and a mine past the crevasse.
+        c.Shared.Fence(steps + 30f, c.GroundAt(steps + 30f));
+        c.Hard.Fence(steps + 54f, c.GroundAt(steps + 54f), 1.3f);
+        c.Medium.Mine(steps + 100f, c.GroundAt(steps + 100f));
+        c.Hard.Mine(steps + 98f, c.GroundAt(steps + 98f));
     }
 }

@@ -53,5 +53,11 @@ internal sealed class Level26 : ILevelDescription
         c.Medium.Bridge(pool + 15f, lip + 0.3f, to + 0.3f, lip, foot);
         c.Hard.Bridge(pool - 0.3f, lip, pool + 8f, lip + 0.9f, foot);
         c.Hard.Bridge(pool + 16f, lip + 0.2f, to + 0.3f, lip, foot);
+
+        // Meltwater in the plunge pool below the bridge, and fences on the falls' landings.
+        c.Shared.Pool(pool, lip - 1.5f, to - pool, 2.4f);
+        c.Medium.Fence(falls + 40f, c.GroundAt(falls + 40f));
+        c.Hard.Fence(falls + 20f, c.GroundAt(falls + 20f), 1.3f);
+        c.Hard.Fence(falls + 40f, c.GroundAt(falls + 40f), 1.3f);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class Level27 : ILevelDescription
         c.Flat(10f);
         var runout = c.Z;
         c.Flat(24f);
-        c.Gap(10f, 1.5f, 1.4f, 25f);
+        c.IcyGap(10f, 1.5f, 1.4f, 25f);
         c.Slope(14f, -1.5f);
         c.Flat(14f);
         c.Stretch(10, 0.95f);
@@ -49,5 +49,11 @@ internal sealed class Level27 : ILevelDescription
         c.Easy.Ice(ground, runout + 2f, runout + 8f);
         c.Medium.Ice(ground, runout + 2f, runout + 14f);
         c.Hard.Ice(ground, runout + 1f, runout + 20f);
+
+        // Mines the avalanche uncovered on the run-out (flagged), a fence at the top of the slope.
+        c.Shared.Fence(debris + 2f, c.GroundAt(debris + 2f));
+        c.Medium.Mine(runout + 18f, c.GroundAt(runout + 18f));
+        c.Hard.Mine(runout + 12f, c.GroundAt(runout + 12f));
+        c.Hard.Mine(debris + 35f, c.GroundAt(debris + 35f));
     }
 }

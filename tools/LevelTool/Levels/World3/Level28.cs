@@ -20,13 +20,13 @@ internal sealed class Level28 : ILevelDescription
         c.Flat(14f);
         var lake = c.Z;
         c.Flat(16f);
-        c.Gap(6f, 0f, 1f, 22f);
+        c.IcyGap(6f, 0f, 1f, 22f);
         c.Flat(14f);
-        c.Gap(7f, 0f, 1.1f, 23f);
+        c.IcyGap(7f, 0f, 1.1f, 23f);
         c.Flat(14f);
         c.Checkpoint();
         c.Flat(12f);
-        c.Gap(8f, 0.5f, 1.2f, 24f);
+        c.IcyGap(8f, 0.5f, 1.2f, 24f);
         c.Flat(16f);
         var shore = c.Z;
         c.Slope(20f, 3f);
@@ -45,5 +45,11 @@ internal sealed class Level28 : ILevelDescription
         c.Medium.Drift(shore + 24f, y, 0.9f, 8f);
         c.Hard.Drift(shore + 22f, y, 1.2f, 7f);
         c.Hard.Log(shore + 32f, y, 0.25f);
+
+        // Fences on the floes; mines along the shore.
+        c.Medium.Fence(lake + 10f, c.GroundAt(lake + 10f));
+        c.Hard.Fence(lake + 8f, c.GroundAt(lake + 8f), 1.3f);
+        c.Hard.Mine(shore + 29f, y);
+        c.Medium.Mine(shore + 32f, y);
     }
 }

@@ -29,7 +29,7 @@ internal sealed class Level29 : ILevelDescription
         c.Flat(12f);
         c.Checkpoint();
         c.Flat(12f);
-        c.Gap(10f, 1f, 1.4f, 25f);
+        c.IcyGap(10f, 1f, 1.4f, 25f);
         c.Slope(14f, -1f);
         c.Flat(12f);
         var descent = c.Z;
@@ -46,5 +46,13 @@ internal sealed class Level29 : ILevelDescription
         c.Hard.Ice(ground, ridge + 12f, ridge + 22f);
         c.Hard.Ice(ground, descent + 2f, descent + 40f);
         c.Easy.Ice(ground, descent + 30f, descent + 40f);
+
+        // A minefield on the col, flagged: one in medium, three in hard.
+        var col = c.GroundAt(descent + 34f);
+        c.Medium.Mine(descent + 36f, col);
+        c.Hard.Mine(descent + 32f, col);
+        c.Hard.Mine(descent + 38f, col);
+        c.Hard.Mine(ridge + 40f, c.GroundAt(ridge + 40f));
+        c.Shared.Fence(ridge - 2f, c.GroundAt(ridge - 2f));
     }
 }

@@ -32,7 +32,7 @@ internal sealed class Level30 : ILevelDescription
         var top = c.Z;
         c.FarView();
         c.Flat(6f);
-        c.Gap(14f, 3.5f, 1.6f, 27f);
+        c.IcyGap(14f, 3.5f, 1.6f, 27f);
         c.Slope(20f, -3f);
         c.Slope(16f, -2f);
         c.Flat(16f);
@@ -50,5 +50,13 @@ internal sealed class Level30 : ILevelDescription
         c.Hard.Sheet([new(from - 1f, lip), new(to + 1f, lip)], from + 4f, to - 4f, PieceSet.Slippery("Ice", PieceSet.IceGrip), Engine.Color.FromHex(0xBFE3F5));
         c.Easy.Drift(top - 12f, c.GroundAt(top - 12f), 0.5f, 7f);
         c.Medium.Drift(top - 12f, c.GroundAt(top - 12f), 0.9f, 7f);
+
+        // The summit's props: fences on the switchbacks, the reservoir under the dam, mines at the top before the ramp.
+        c.Shared.Pool(from, lip - 2f, to - from, 3f);
+        c.Shared.Fence(climb + 44f, c.GroundAt(climb + 44f));
+        c.Hard.Fence(climb + 14f, c.GroundAt(climb + 14f), 1.3f);
+        c.Medium.Mine(top - 4f, c.GroundAt(top - 4f));
+        c.Hard.Mine(top - 2f, c.GroundAt(top - 2f));
+        c.Shared.Coins(top + 8f, c.GroundAt(top) + 2f, 5, 2.5f);
     }
 }

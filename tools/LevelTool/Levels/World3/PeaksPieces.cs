@@ -48,3 +48,16 @@ internal static class PeaksPieces
         set.Look(LevelShapeKind.Wedge, new Vector3(-4.5f, y + height + 2.4f, z), Vector3.Zero, new Vector3(3f, 0.8f, 3f), set.Palette.Snow);
     }
 }
+
+/// <summary>Course sections of the mountains.</summary>
+internal static class PeaksCourse
+{
+    /// <summary>A gap over a meltwater pool: the variants' ways over it as <see cref="Course.Gap"/>, and cold water 1.2 m under the lip that floats and drowns.</summary>
+    public static (float From, float To) IcyGap(this Course c, float width, float drop, float kickerHeight, float kickerDegrees)
+    {
+        var lip = c.Y;
+        var gap = c.Gap(width, drop, kickerHeight, kickerDegrees);
+        c.Shared.Pool(gap.From, MathF.Min(lip, c.Y) - 1.2f, gap.To - gap.From, 2.4f);
+        return gap;
+    }
+}

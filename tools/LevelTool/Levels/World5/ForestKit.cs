@@ -38,7 +38,7 @@ internal sealed class ForestKit : WorldKit
         var set = course.Shared;
         var ground = course.AllGround();
         var end = ground[^1].X;
-        for (var z = -25f; z < end; z += 5f + (random.NextSingle() * 4f))
+        for (var z = -25f; z < end; z += 6.5f + (random.NextSingle() * 5f))
         {
             if (course.OverPit(z, 3f))
             {
@@ -86,8 +86,8 @@ internal sealed class ForestKit : WorldKit
         var b = new Backdrop(scene, name, length, seed);
         b.Ridge(-210f, 20f, 30f, 55f, 70f, Woodland.Mountain);
         b.Mounds(-130f, 30f, 40f, 0.8f, Palette.Shade(Woodland.Hill, 0.8f));
-        b.Cones(-70f, 16f, 7f, Palette.Shade(Woodland.Leaves, 0.85f), 20f);
-        b.Cones(-38f, 12f, 5f, Woodland.Leaves, 10f);
+        b.Cones(-70f, 18f, 12f, Palette.Shade(Woodland.Leaves, 0.85f), 20f);
+        b.Cones(-38f, 13f, 8f, Woodland.Leaves, 10f);
         b.Floor(Palette.Shade(Woodland.Grass, 0.8f));
         b.Clouds(Woodland.Cloud, 70f, 50f, 9f);
         return b.Root;
