@@ -49,4 +49,24 @@ public sealed class RemoteNumberBoundsTests : IDisposable
         Assert.Equal(TimeSpan.FromSeconds(expected), GameServices.Timeout(seconds, "analytics.uploadTimeoutSeconds"));
         Assert.Equal(expected != seconds, log.Lines.Any(line => line.Message.Contains("analytics.uploadTimeoutSeconds", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData(302, "file:///etc/hostname")]
+    [InlineData(301, "ftp://127.0.0.1/config")]
+    [InlineData(307, "http://127.0.0.1:1/config")]
+    public void Fetch_RedirectedOutOfTheWeb_EndsFailedNotPending(int status, string location)
+    {
+        server.Respond = _ => new(status, string.Empty, new Dictionary<string, string> { ["Location"] = location });
+        var settings = GameTestContext.DefaultSettings() with { RemoteConfig = new RemoteConfigSettings { Address = server.Address.ToString(), TimeoutSeconds = 2 } };
+        using var game = new GameTestContext(settings);
+        var manager = game.CreateCoordinator(start: false);
+        game.Host.RunFrame();
+        var chain = manager.InitializeServicesAndStart();
+
+        Assert.True(game.RunUntil(() => chain.IsCompleted));
+
+        Assert.False(AdAndAnalyticsManager.isAnalyticsInitialized);
+        Assert.DoesNotContain(log.Lines, line => line.Message.Contains("still pending", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, line => line.Message.Contains("Fetch encountered an error.", StringComparison.Ordinal) || line.Message.Contains("Fetch failed", StringComparison.Ordinal));
+    }
 }

@@ -80,6 +80,11 @@ public sealed class HttpRemoteConfigSource : IRemoteConfigSource, IDisposable
         {
             return RemoteFetchResult.Error($"the answer broke off ({e.Message})");
         }
+        catch (Exception e) when (e is UriFormatException or InvalidOperationException or NotSupportedException)
+        {
+            // A redirect to somewhere that is not the web (file:, a malformed address) ends here, not in the caller.
+            return RemoteFetchResult.Error("the server sent the request somewhere that cannot be fetched");
+        }
     }
 
     public void Dispose()

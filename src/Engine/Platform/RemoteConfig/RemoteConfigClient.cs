@@ -118,6 +118,11 @@ public sealed class RemoteConfigClient
 
             throw;
         }
+        catch (Exception e)
+        {
+            // A source that fails in a way it did not foresee still ends the fetch as failed, never pending.
+            result = RemoteFetchResult.Error($"the fetch failed ({e.GetType().Name})");
+        }
 
         lock (gate)
         {
