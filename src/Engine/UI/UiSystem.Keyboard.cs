@@ -50,6 +50,11 @@ public sealed partial class UiSystem
         }
 
         Selected = focus is null ? FirstReachable() : NextInDirection(focus, direction) ?? focus;
+        if (Selected is { } moved && moved != focus && ScrollHolding(moved) is { } scroll)
+        {
+            // A focus that moves along a scrolled list brings its element into view.
+            scroll.SnapTo(moved.GetComponent<RectTransform>()!, 0.2f);
+        }
     }
 
     private static Vector2 NavigationDirection()
@@ -80,14 +85,35 @@ public sealed partial class UiSystem
         return null;
     }
 
-    /// <summary>Whether the pointer could press the element at its centre: visible and not covered by something else.</summary>
+    /// <summary>
+    /// Whether the focus may go to the element: the pointer could press it at its centre (visible, not covered by
+    /// something else), or it lies in a scroll view's content, scrolled out of sight, and the view itself is on show.
+    /// </summary>
     private bool IsReachable(Selectable selectable) =>
-        selectable.Navigation != NavigationMode.None && selectable.IsInteractable() && IsUncovered(selectable);
+        selectable.Navigation != NavigationMode.None && selectable.IsInteractable() && (IsUncovered(selectable) || ScrollHolding(selectable) is not null);
 
-    private bool IsUncovered(Selectable selectable)
+    private bool IsUncovered(Selectable selectable) => IsUncoveredAt(selectable.Transform, ScreenCenter(selectable));
+
+    private bool IsUncoveredAt(Transform owner, Vector2 point)
     {
-        var hit = DrawList.Raycast(ScreenCenter(selectable))?.Graphic.Transform;
-        return hit is not null && hit.IsChildOf(selectable.Transform);
+        var hit = DrawList.Raycast(point)?.Graphic.Transform;
+        return hit is not null && hit.IsChildOf(owner);
+    }
+
+    /// <summary>The scroll view whose content holds the element, when that view is on show; else null.</summary>
+    private ScrollRect? ScrollHolding(Selectable selectable)
+    {
+        for (var t = selectable.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll
+                && scroll.Content is { } content && content.IsAlive() && selectable.Transform.IsChildOf(content.Transform))
+            {
+                var view = (scroll.Viewport.IsAlive() ? scroll.Viewport : scroll.GetComponent<RectTransform>())!;
+                return IsUncoveredAt(scroll.Transform, view.ScreenRect.Center) ? scroll : null;
+            }
+        }
+
+        return null;
     }
 
     private static Vector2 ScreenCenter(Selectable selectable) => selectable.GetComponent<RectTransform>()!.ScreenRect.Center;

@@ -186,6 +186,28 @@ public sealed class GameScreenTests : GameUiFixture
         Assert.Equal(0f, Time.TimeScale);
     }
 
+    /// <summary>The pause panel and the mode page over it, with the keys or the pad alone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PausePanel_WithoutThePointer_OpensTheModePageAndBacksOutToTheRide(bool pad)
+    {
+        StartOnLevel(4);
+        var player = new FocusDriver(Host, pad);
+        player.Tap(Key.Escape, GamepadButton.Start);
+        Assert.True(ui.pausePanel!.ActiveSelf);
+
+        player.Press(Child(ui.pausePanel, "PauseCard/Card/ModeButton").GetComponent<Button>()!);
+        Assert.True(ui.modePanel!.ActiveSelf);
+        player.Back();
+        Assert.False(ui.modePanel.ActiveSelf);
+        Assert.True(ui.pausePanel.ActiveSelf);
+
+        player.Press(Child(ui.pausePanel, "PauseCard/Card/ResumeButton").GetComponent<Button>()!);
+        Assert.True(ui.inGamePanel!.ActiveInHierarchy);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     [Theory]
     [InlineData(TouchButtonsMode.Auto, false, true)]
     [InlineData(TouchButtonsMode.Always, true, true)]

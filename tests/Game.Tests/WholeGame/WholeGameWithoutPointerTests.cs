@@ -1,4 +1,3 @@
-using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.UI;
@@ -21,6 +20,7 @@ public sealed class WholeGameWithoutPointerTests : IDisposable
 {
     private readonly GameUiFixture fixture = new();
     private bool pad;
+    private FocusDriver player = null!;
 
     public WholeGameWithoutPointerTests()
     {
@@ -48,6 +48,7 @@ public sealed class WholeGameWithoutPointerTests : IDisposable
     public void FreshProfile_StartUpToAWinOfLevelOneAndBack_WithoutThePointer(bool gamepad)
     {
         pad = gamepad;
+        player = new FocusDriver(fixture.Host, gamepad);
         fixture.Host.LoadScene(StartupScene.Name);
         Assert.True(fixture.Game.RunUntil(() => AdAndAnalyticsManager.isAnalyticsInitialized), "the services did not start");
         RunUntil(() => MenuUI.instance.IsAlive() && MenuUI.instance!.homePanel!.ActiveInHierarchy, 15f, "the menu's home page");
@@ -150,41 +151,13 @@ public sealed class WholeGameWithoutPointerTests : IDisposable
         under.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == name)
         ?? throw new InvalidOperationException($"no button {name} under {under.GameObject.Name}");
 
-    /// <summary>Moves the focus ring onto <paramref name="target"/> with the arrows or the d-pad, and presses it with Enter or A.</summary>
     private void Steer(Button target)
     {
         DismissAdverts();
-        var ui = UiSystem.Current!;
-        for (var moves = 0; ui.Selected != target; moves++)
-        {
-            Assert.True(moves < 30, $"the focus did not reach {target.GameObject.Name} (it is on {ui.Selected?.GameObject.Name})");
-            var d = GameUiFixture.CenterOf(target) - (ui.Selected is { } focus ? GameUiFixture.CenterOf(focus) : Vector2.Zero);
-            var (key, button) = ui.Selected is null ? (Key.DownArrow, GamepadButton.DPadDown)
-                : MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0f ? (Key.RightArrow, GamepadButton.DPadRight) : (Key.LeftArrow, GamepadButton.DPadLeft))
-                : d.Y > 0f ? (Key.DownArrow, GamepadButton.LeftStickDown) : (Key.UpArrow, GamepadButton.LeftStickUp);
-            Tap(key, button);
-        }
-
-        Tap(Key.Enter, GamepadButton.South);
+        player.Press(target);
     }
 
-    private void Back() => Tap(Key.Escape, GamepadButton.East);
-
-    private void Tap(Key key, GamepadButton button)
-    {
-        if (pad)
-        {
-            Input.Press(button);
-        }
-        else
-        {
-            Input.Press(key);
-        }
-
-        fixture.Host.RunFrame();
-        Input.ReleaseAll();
-        fixture.Host.RunFrame();
-    }
+    private void Back() => player.Back();
 
     /// <summary>Closes each full-screen advert with back once its close button works, as the player would.</summary>
     private void DismissAdverts()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game.Bike.Controls;
@@ -24,6 +23,7 @@ public sealed class MenuKeyboardTests : IDisposable
         fixture.Host.RunFrame();
         menu.dailyRewardsPanel!.SetActive(false);
         fixture.Host.RunFrame();
+        player = new FocusDriver(fixture.Host, pad: false);
     }
 
     public void Dispose()
@@ -48,6 +48,41 @@ public sealed class MenuKeyboardTests : IDisposable
     }
 
     [Fact]
+    public void Keys_WorldPage_ReachAWorldScrolledOutOfSight()
+    {
+        for (var w = 0; w < 10; w++)
+        {
+            StaticVariables.UnlockItem("World", w, 0);
+        }
+
+        Press(menu.homePanel!.Transform.Find("PlayButton")!.GameObject.GetComponent<Button>()!);
+        var last = menu.worldUI[9].button!;
+        Steer(last);
+        fixture.Host.RunSeconds(0.3f);
+        var shown = GameUiFixture.CenterOf(last);
+        Assert.InRange(shown.X, 0f, Engine.Screen.Width);
+
+        Tap(Key.Enter);
+        Assert.True(menu.levelPanel!.ActiveInHierarchy);
+        Assert.Contains("ridge summit", menu.currentWorldText!.Text, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void Pad_DailyRewards_ClaimWithAThenCloseWithB()
+    {
+        player = new FocusDriver(fixture.Host, pad: true);
+        menu.UIDailyRewards();
+        fixture.Host.RunFrames(3);
+        var coins = StaticVariables.Coins;
+        Press(FindButton(menu.dailyRewardsPanel!.Transform, "ClaimButton"));
+        fixture.Host.RunSeconds(3f);
+        Assert.True(StaticVariables.Coins > coins, "the claim paid nothing");
+
+        Back();
+        Assert.False(menu.dailyRewardsPanel.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Keys_GaragePage_BrowseWithTheArrowButtonsAndGoBack()
     {
         Press(menu.homePanel!.Transform.Find("BikesButton")!.GameObject.GetComponent<Button>()!);
@@ -65,7 +100,7 @@ public sealed class MenuKeyboardTests : IDisposable
     [InlineData(true)]
     public void SettingsControlsPage_RebindJumpSwapsWithThrottle_BackStepsOutAPageAtATime(bool pad)
     {
-        usePad = pad;
+        player = new FocusDriver(fixture.Host, pad);
         var top = menu.homePanel!.Transform;
         while (top.Parent is { } parent)
         {
@@ -120,76 +155,19 @@ public sealed class MenuKeyboardTests : IDisposable
         Assert.True(page.GameObject.ActiveInHierarchy);
     }
 
-    private bool usePad;
+    private FocusDriver player;
 
     private static Button FindButton(Transform under, string name) =>
         under.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == name)
         ?? throw new InvalidOperationException($"no button {name} under {under.GameObject.Name}");
 
-    private void Back()
-    {
-        if (usePad)
-        {
-            Tap(GamepadButton.East);
-        }
-        else
-        {
-            Tap(Key.Escape);
-        }
-    }
+    private void Press(Button target) => player.Press(target);
 
-    /// <summary>Steers the focus to <paramref name="target"/> with the arrow keys (or the d-pad), as a player would, and presses Enter (or South).</summary>
-    private void Press(Button target)
-    {
-        var ui = UiSystem.Current!;
-        var goal = GameUiFixture.CenterOf(target);
-        for (var step = 0; ui.Selected != target; step++)
-        {
-            Assert.True(step < 20, $"the arrow keys did not reach {target.GameObject.Name} (focus on {ui.Selected?.GameObject.Name})");
-            var from = ui.Selected is { } focus ? GameUiFixture.CenterOf(focus) : new Vector2(-1f, -1f);
-            var d = goal - from;
-            var key = ui.Selected is null ? Key.DownArrow
-                : MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0f ? Key.RightArrow : Key.LeftArrow)
-                : d.Y > 0f ? Key.DownArrow : Key.UpArrow;
-            if (usePad)
-            {
-                Tap(key switch
-                {
-                    Key.RightArrow => GamepadButton.DPadRight,
-                    Key.LeftArrow => GamepadButton.DPadLeft,
-                    Key.UpArrow => GamepadButton.LeftStickUp,
-                    _ => GamepadButton.DPadDown,
-                });
-            }
-            else
-            {
-                Tap(key);
-            }
-        }
+    private void Steer(Button target) => player.Steer(target);
 
-        if (usePad)
-        {
-            Tap(GamepadButton.South);
-        }
-        else
-        {
-            Tap(Key.Enter);
-        }
-    }
+    private void Back() => player.Back();
 
-    private void Tap(GamepadButton button)
-    {
-        fixture.Host.Input.Press(button);
-        fixture.Host.RunFrame();
-        fixture.Host.Input.Release(button);
-        fixture.Host.RunFrame();
-    }
+    private void Tap(GamepadButton button) => player.Tap(Key.None, button);
 
-    private void Tap(Key key)
-    {
-        fixture.Host.Input.Press(key);
-        fixture.Host.RunFrame();
-        fixture.Host.Input.Release(key);
-        fixture.Host.RunFrame();
-    }
+    private void Tap(Key key) => player.Tap(key, GamepadButton.None);
 }
