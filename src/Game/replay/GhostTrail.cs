@@ -26,11 +26,18 @@ public sealed class GhostTrail
     private readonly List<float> poses;
 
     public GhostTrail(int partCount, int finishStep = 0, int capacitySamples = 0)
+        : this(partCount, new List<float>(capacitySamples * partCount * PoseFloats), finishStep)
+    {
+    }
+
+    /// <summary>A trail kept in <paramref name="buffer"/>, emptied first: a live ride reuses one buffer ride after ride, so recording leaves no garbage.</summary>
+    public GhostTrail(int partCount, List<float> buffer, int finishStep = 0)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(partCount);
         PartCount = partCount;
         FinishStep = finishStep;
-        poses = new List<float>(capacitySamples * partCount * PoseFloats);
+        buffer.Clear();
+        poses = buffer;
     }
 
     public int PartCount { get; }
@@ -83,6 +90,14 @@ public sealed class GhostTrail
         }
 
         return best * Interval;
+    }
+
+    /// <summary>A trail of its own with the same samples (a kept best run must not share a live ride's buffer).</summary>
+    public GhostTrail Copy()
+    {
+        var copy = new GhostTrail(PartCount, FinishStep, SampleCount);
+        copy.poses.AddRange(poses);
+        return copy;
     }
 
     public byte[] ToBytes()

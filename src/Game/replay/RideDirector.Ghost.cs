@@ -49,7 +49,7 @@ public sealed partial class RideDirector
         pose = new (Vector3, Quaternion)[drawnParts.Length];
         if (Recording is { } ride)
         {
-            Trail = new GhostTrail(drawnParts.Length, capacitySamples: 1024);
+            Trail = new GhostTrail(drawnParts.Length, Session.TrailBuffer);
             ShowGhost(ride);
         }
     }

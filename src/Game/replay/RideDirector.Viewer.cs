@@ -97,7 +97,7 @@ public sealed partial class RideDirector
         {
             ExitReplay();
         }
-        else if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.P))
+        else if (Input.GetKeyDown(Key.Space))
         {
             Loop.Paused = !Loop.Paused;
         }

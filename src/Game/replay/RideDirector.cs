@@ -123,7 +123,7 @@ public sealed partial class RideDirector : Behaviour, IRideControls
         var time = ride.FinishTime ?? 0f;
         var previous = Best?.FinishTime;
         ShowSplit(time, previous);
-        var kept = keep && ride.Beats(Best) && Session.BestRuns.Keep(ride, ride.FromStart ? Trail : null);
+        var kept = keep && ride.Beats(Best) && Session.BestRuns.Keep(ride, ride.FromStart ? Trail?.Copy() : null);
         NewBest = kept && previous is not null;
         ShowImprovement(time, previous, kept);
     }

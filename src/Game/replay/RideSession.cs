@@ -22,6 +22,9 @@ public sealed class RideSession : EngineSystem
         set => bestRuns = value;
     }
 
+    /// <summary>The live ride's ghost poses, kept from ride to ride so recording allocates nothing once it has grown.</summary>
+    public List<float> TrailBuffer { get; } = new(1 << 16);
+
     /// <summary>The ride the next game scene plays instead of a live ride; taken once by that scene.</summary>
     public ReplayRequest? Pending { get; set; }
 
