@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
@@ -7,14 +6,14 @@ namespace ThrottleRidge.Desktop.Audio;
 
 /// <summary>
 /// Sound through the sound card with raylib. Each clip is uploaded once as a sound; a voice playing it once
-/// uses an alias of that sound (so many voices can play one clip at a time), a looping voice a music stream
-/// decoded from the clip's WAV image, which loops on the device without a gap. Our master volume is applied per
-/// voice by the engine, so raylib's own master volume stays at 1. Main thread only.
+/// uses an alias of that sound (so many voices can play one clip at a time), a looping voice a stream that the
+/// audio thread fills from the clip, going round without a gap. Each frame's update only moves the voices'
+/// timelines: it makes no device call. Our master volume is applied per voice by the engine, so raylib's own
+/// master volume stays at 1. Called from the main thread only.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioClip, (nint Data, int Size)> _wavImages = new(ReferenceEqualityComparer.Instance);
     private readonly List<RaylibVoice> _voices = [];
     private bool _disposed;
 
@@ -73,11 +72,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             Raylib.UnloadSound(sound);
         }
         _sounds.Clear();
-        foreach (var (data, _) in _wavImages.Values)
-        {
-            NativeMemory.Free((void*)data);
-        }
-        _wavImages.Clear();
         Raylib.CloseAudioDevice();
     }
 
@@ -112,28 +106,5 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         }
         _sounds.Add(clip, sound);
         return sound;
-    }
-
-    /// <summary>A new music stream over the clip's WAV image, looping; null (logged) if raylib refuses it.</summary>
-    internal Music? MusicOf(AudioClip clip)
-    {
-        if (!_wavImages.TryGetValue(clip, out var image))
-        {
-            var bytes = WavFile.Encode(clip);
-            // The stream decodes from this memory while it plays, so it lives until the backend is disposed.
-            var data = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-            bytes.CopyTo(new Span<byte>(data, bytes.Length));
-            image = ((nint)data, bytes.Length);
-            _wavImages.Add(clip, image);
-        }
-        var fileType = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-        var music = Raylib.LoadMusicStreamFromMemory(fileType, (byte*)image.Data, image.Size);
-        if (!Raylib.IsMusicValid(music))
-        {
-            Log.Error($"Audio: clip '{clip.Name}' could not be opened as a stream; it will not loop aloud");
-            return null;
-        }
-        music.Looping = true;
-        return music;
     }
 }

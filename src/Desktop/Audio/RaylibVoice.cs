@@ -5,16 +5,17 @@ namespace ThrottleRidge.Desktop.Audio;
 
 /// <summary>
 /// One voice on the device. The position and the playing state follow the engine's timeline model, as raylib
-/// does not report a sound's position; the device plays at the same rate. A looping voice plays a music stream,
-/// which can seek; a one-shot cannot seek on the device: it always sounds from its start, though
-/// <see cref="Time"/> moves.
+/// does not report a sound's position; the device plays at the same rate. A looping voice plays a stream the
+/// audio thread fills itself (see <see cref="CallbackStream"/>), which can seek and whose volume and pitch cost
+/// the game thread no device call; a one-shot cannot seek on the device: it always sounds from its start,
+/// though <see cref="Time"/> moves. Settings that do not change are not sent to the device again.
 /// </summary>
 internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
 {
     private readonly VoiceTimeline _timeline = new();
     private AudioClip? _clip;
     private Sound? _alias;
-    private Music? _music;
+    private CallbackStream? _stream;
     private float _volume = 1f;
     private float _pitch = 1f;
     private bool _loop;
@@ -41,11 +42,7 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
         set
         {
             _loop = value;
-            if (_music is { } music)
-            {
-                music.Looping = value;
-                _music = music;
-            }
+            _stream?.Cursor.Loop = value;
         }
     }
 
@@ -54,8 +51,11 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
         get => _volume;
         set
         {
-            _volume = value;
-            ApplySettings();
+            if (_volume != value)
+            {
+                _volume = value;
+                ApplySettings();
+            }
         }
     }
 
@@ -64,8 +64,11 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
         get => _pitch;
         set
         {
-            _pitch = value;
-            ApplySettings();
+            if (_pitch != value)
+            {
+                _pitch = value;
+                ApplySettings();
+            }
         }
     }
 
@@ -75,12 +78,15 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
         set
         {
             _timeline.Seek(value, _clip?.Length ?? 0f);
-            if (_music is { } music && _timeline.State != VoiceState.Stopped)
+            if (_timeline.State != VoiceState.Stopped)
             {
-                Raylib.SeekMusicStream(music, _timeline.Time);
+                _stream?.Cursor.Seek(_timeline.Time);
             }
         }
     }
+
+    /// <summary>Frames the device has pulled from this voice's stream (0 for a one-shot).</summary>
+    internal long DeviceFramesRead => _stream?.Cursor.FramesRead ?? 0;
 
     public bool IsPlaying => _timeline.State == VoiceState.Playing;
 
@@ -95,7 +101,7 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
         _timeline.Start(fromSeconds, _clip.Length);
         if (_loop)
         {
-            PlayMusic(_clip);
+            PlayStream(_clip);
         }
         else
         {
@@ -110,10 +116,7 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
         {
             Raylib.PauseSound(alias);
         }
-        if (_music is { } music)
-        {
-            Raylib.PauseMusicStream(music);
-        }
+        _stream?.Pause();
     }
 
     public void Resume()
@@ -123,10 +126,7 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
         {
             Raylib.ResumeSound(alias);
         }
-        if (_music is { } music)
-        {
-            Raylib.ResumeMusicStream(music);
-        }
+        _stream?.Resume();
     }
 
     public void Stop()
@@ -136,10 +136,7 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
         {
             Raylib.StopSound(alias);
         }
-        if (_music is { } music)
-        {
-            Raylib.StopMusicStream(music);
-        }
+        _stream?.Stop();
     }
 
     public void Update(float deltaSeconds)
@@ -147,10 +144,6 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
         if (_clip is null || _timeline.State != VoiceState.Playing)
         {
             return;
-        }
-        if (_music is { } music)
-        {
-            Raylib.UpdateMusicStream(music);
         }
         var ended = _timeline.Advance(deltaSeconds, _pitch, _clip.Length, _loop);
         if (ended)
@@ -173,7 +166,7 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
 
     private void PlaySound(AudioClip clip)
     {
-        if (_music is not null)
+        if (_stream is not null)
         {
             ReleaseDeviceVoice();
         }
@@ -190,23 +183,20 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
         Raylib.PlaySound(_alias.Value);
     }
 
-    private void PlayMusic(AudioClip clip)
+    private void PlayStream(AudioClip clip)
     {
         if (_alias is not null)
         {
             ReleaseDeviceVoice();
         }
-        _music ??= owner.MusicOf(clip);
-        if (_music is not { } music)
+        _stream ??= CallbackStream.Open(clip);
+        if (_stream is null)
         {
             return;
         }
         ApplySettings();
-        Raylib.PlayMusicStream(music);
-        if (_timeline.Time > 0f)
-        {
-            Raylib.SeekMusicStream(music, _timeline.Time);
-        }
+        _stream.Cursor.Loop = true;
+        _stream.Play(_timeline.Time);
     }
 
     private void ApplySettings()
@@ -216,10 +206,10 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
             Raylib.SetSoundVolume(alias, _volume);
             Raylib.SetSoundPitch(alias, _pitch);
         }
-        if (_music is { } music)
+        if (_stream is { } stream)
         {
-            Raylib.SetMusicVolume(music, _volume);
-            Raylib.SetMusicPitch(music, _pitch);
+            stream.Cursor.Volume = _volume;
+            stream.Cursor.Pitch = _pitch;
         }
     }
 
@@ -231,11 +221,7 @@ internal sealed class RaylibVoice(RaylibAudioBackend owner) : IAudioVoice
             Raylib.UnloadSoundAlias(alias);
             _alias = null;
         }
-        if (_music is { } music)
-        {
-            Raylib.StopMusicStream(music);
-            Raylib.UnloadMusicStream(music);
-            _music = null;
-        }
+        _stream?.Dispose();
+        _stream = null;
     }
 }

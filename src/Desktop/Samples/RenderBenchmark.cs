@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Rendering;
 
 namespace ThrottleRidge.Desktop.Samples;
@@ -10,18 +11,18 @@ namespace ThrottleRidge.Desktop.Samples;
 /// </summary>
 public sealed record RenderBenchmarkResult(
     string Title, int Frames, double MedianMs, double P99Ms, double MeanMs, StageMedians Stages,
-    long AllocatedBytes, int Meshes, int DrawCalls, int ShadowDrawCalls, int Triangles, int ShadowTriangles, int Particles)
+    double AudioP99Ms, bool Sound, long AllocatedBytes, int Meshes, int DrawCalls, int ShadowDrawCalls, int Triangles, int ShadowTriangles, int Particles)
 {
     public string Summary =>
         $"{Title} ({QualitySettings.Current.Name}, {Frames} frames): median {MedianMs:0.00} ms, p99 {P99Ms:0.00} ms, " +
         $"mean {MeanMs:0.00} ms ({1000.0 / MeanMs:0} fps; {1000.0 / MedianMs:0} fps at the median); " +
         $"medians: physics {Stages.PhysicsMs:0.00} ms, scripts {Stages.ScriptsMs:0.00} ms, animation {Stages.AnimateMs:0.00} ms, 3D {Stages.RenderMs:0.00} ms, " +
-        $"2D {Stages.LayersMs:0.00} ms, present {Stages.PresentMs:0.00} ms; {Meshes} meshes, {DrawCalls} draw calls ({ShadowDrawCalls} shadow), " +
+        $"2D {Stages.LayersMs:0.00} ms, present {Stages.PresentMs:0.00} ms, audio {Stages.AudioMs:0.000} ms (p99 {AudioP99Ms:0.000} ms, sound {(Sound ? "on" : "off")}); {Meshes} meshes, {DrawCalls} draw calls ({ShadowDrawCalls} shadow), " +
         $"{Triangles} triangles ({ShadowTriangles} shadow), {Particles} particles; allocated {AllocatedBytes} bytes in measured frames";
 }
 
 /// <summary>Median milliseconds of the frame's stages; the software rasteriser does most pixel work in the present.</summary>
-public readonly record struct StageMedians(double PhysicsMs, double ScriptsMs, double AnimateMs, double RenderMs, double LayersMs, double PresentMs);
+public readonly record struct StageMedians(double PhysicsMs, double ScriptsMs, double AnimateMs, double RenderMs, double LayersMs, double PresentMs, double AudioMs);
 
 /// <summary>Runs a scene in a window, uncapped, and measures each whole frame (engine, 3D, 2D, present).</summary>
 public static class RenderBenchmark
@@ -47,12 +48,13 @@ public static class RenderBenchmark
 
         const int capacity = 100_000;
         var samples = new List<double>(capacity);
-        var stages = new List<double>[6];
+        var stages = new List<double>[7];
         for (var i = 0; i < stages.Length; i++)
         {
             stages[i] = new List<double>(capacity);
         }
 
+        var audio = host.Context.GetSystem<AudioSystem>();
         var measuring = Stopwatch.StartNew();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         while (measuring.Elapsed.TotalSeconds < seconds && !host.ShouldClose && samples.Count < capacity)
@@ -67,6 +69,7 @@ public static class RenderBenchmark
             stages[3].Add(host.Profiler.RenderMs);
             stages[4].Add(host.Overlay.LayersMs);
             stages[5].Add(host.Overlay.PresentMs);
+            stages[6].Add(audio?.FrameMs ?? 0);
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -75,7 +78,7 @@ public static class RenderBenchmark
         var list = host.RenderSystem.List;
         return new RenderBenchmarkResult(title, samples.Count, Percentile(samples, 0.5), Percentile(samples, 0.99), mean,
             new StageMedians(Percentile(stages[0], 0.5), Percentile(stages[1], 0.5), Percentile(stages[2], 0.5), Percentile(stages[3], 0.5),
-                Percentile(stages[4], 0.5), Percentile(stages[5], 0.5)), allocated, list.ItemCount, renderer.DrawCalls, renderer.ShadowDrawCalls,
+                Percentile(stages[4], 0.5), Percentile(stages[5], 0.5), Percentile(stages[6], 0.5)), Percentile(stages[6], 0.99), audio?.Backend.IsAudible ?? false, allocated, list.ItemCount, renderer.DrawCalls, renderer.ShadowDrawCalls,
             renderer.Triangles, renderer.ShadowTriangles, list.ParticleCount);
     }
 

@@ -53,8 +53,12 @@ public sealed class AudioSource : Behaviour
         get => _volume;
         set
         {
-            _volume = AudioValues.Clamp01(value, _volume, "Volume", Name);
-            ApplyVolume();
+            var volume = AudioValues.Clamp01(value, _volume, "Volume", Name);
+            if (volume != _volume)
+            {
+                _volume = volume;
+                ApplyVolume();
+            }
         }
     }
 
@@ -64,7 +68,13 @@ public sealed class AudioSource : Behaviour
         get => _pitch;
         set
         {
-            _pitch = AudioValues.ClampPitch(value, _pitch, "Pitch", Name);
+            var pitch = AudioValues.ClampPitch(value, _pitch, "Pitch", Name);
+            if (pitch == _pitch)
+            {
+                // A script sets its engine note every frame; an unchanged value costs nothing further.
+                return;
+            }
+            _pitch = pitch;
             _voice?.Pitch = _pitch;
             foreach (var (voice, _) in _oneShots)
             {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace ThrottleRidge.Engine.Audio;
@@ -42,13 +43,21 @@ public sealed class AudioSystem : EngineSystem
         get => _volume;
         set
         {
-            _volume = AudioValues.Clamp01(value, _volume, "Master volume");
+            var volume = AudioValues.Clamp01(value, _volume, "Master volume");
+            if (volume == _volume)
+            {
+                return;
+            }
+            _volume = volume;
             foreach (var source in _sources)
             {
                 source.ApplyVolume();
             }
         }
     }
+
+    /// <summary>Main-thread milliseconds the last frame start spent on sound: the backend's update and the release of finished voices.</summary>
+    public double FrameMs { get; private set; }
 
     /// <summary>Live audio sources, for tests and the debug overlay.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
@@ -86,6 +95,7 @@ public sealed class AudioSystem : EngineSystem
 
     protected internal override void FrameStarted()
     {
+        var start = Stopwatch.GetTimestamp();
         Backend.Update(EngineContext.Current.Time.UnscaledDeltaTime);
         foreach (var source in _sources)
         {
@@ -100,6 +110,7 @@ public sealed class AudioSystem : EngineSystem
                 EngineObject.Destroy(source.GameObject);
             }
         }
+        FrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     protected internal override void Shutdown() => Backend.Dispose();

@@ -45,6 +45,8 @@ public class RaylibAudioBackendTests
         }
         Assert.True(engine.IsPlaying);
         Assert.Equal(0.5f, engine.Time, 2);
+        // The loop is fed by the device's own thread, not by the updates above.
+        Assert.True(SpinWait.SpinUntil(() => ((RaylibVoice)engine).DeviceFramesRead > 0, TimeSpan.FromSeconds(10)));
 
         engine.Pause();
         backend.Update(0.5f);
