@@ -9,16 +9,22 @@ namespace ThrottleRidge.Tools.LevelTool;
 /// <summary>
 /// "replay FILE [--content DIR] [--trace FROM-TO]": rides a track file in the game scene and reports the finish;
 /// exit code 0 when it finishes without a crash. With a trace, every step between the two z positions prints the
-/// bike's position, speed, pitch, wheel contacts and the keys held.
+/// bike's position, speed, pitch, wheel contacts and the keys held. "replay all [--workers N]" rides every
+/// committed track of the content, N at once (default 4) on worker threads of this process, and reports each.
 /// </summary>
 internal static class ReplayCommand
 {
     public static int Run(string[] args)
     {
         var options = ToolOptions.Parse(args);
+        if (options.Positional is ["all"])
+        {
+            return ReplayAll(options);
+        }
+
         if (options.Positional.Count != 1)
         {
-            Console.Error.WriteLine("usage: LevelTool replay FILE [--content DIR] [--trace FROM-TO (z, metres)]");
+            Console.Error.WriteLine("usage: LevelTool replay FILE [--content DIR] [--trace FROM-TO (z, metres)] | replay all [--workers N]");
             return 2;
         }
 
@@ -46,6 +52,43 @@ internal static class ReplayCommand
         var elapsed = clock.Elapsed.TotalSeconds;
         Console.Out.WriteLine(FormattableString.Invariant($"{Path.GetFileName(options.Positional[0])}: {result}{(simulation.PromptsTapped > 0 ? $", {simulation.PromptsTapped} tutorial prompts tapped away" : string.Empty)} ({elapsed:0.0} s to simulate, {1000 * elapsed / Math.Max(1, result.Steps):0.00} ms per step)"));
         return result.Succeeded ? 0 : 1;
+    }
+
+    /// <summary>Every committed track, ridden in parallel: each ride is its own engine and game run.</summary>
+    private static int ReplayAll(ToolOptions options)
+    {
+        var content = options.ContentRoot;
+        var files = LevelFiles.TrackFiles(content);
+        var workers = Math.Clamp(options.GetInt("workers", 4), 1, Environment.ProcessorCount);
+        QuietLog.Install();
+        var clock = Stopwatch.StartNew();
+        var failed = 0;
+        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = workers }, file =>
+        {
+            string line;
+            var succeeded = false;
+            try
+            {
+                var track = InputTrack.Load(file);
+                using var simulation = new RideSimulation(track.Level, track.Mode, content);
+                var result = TrackReplay.Replay(simulation, track);
+                succeeded = result.Succeeded && result.Steps == track.FinishStep;
+                line = $"{Path.GetFileName(file)}: {result}{(succeeded || !result.Succeeded ? string.Empty : $", not on its step {track.FinishStep}")}";
+            }
+            catch (TrackFormatException e)
+            {
+                line = $"{Path.GetFileName(file)}: {e.Message}";
+            }
+
+            if (!succeeded)
+            {
+                Interlocked.Increment(ref failed);
+            }
+
+            Console.Out.WriteLine(line);
+        });
+        Console.Out.WriteLine(FormattableString.Invariant($"replay all: {files.Count} tracks, {workers} at once, {clock.Elapsed.TotalSeconds:0.0} s; {(failed == 0 ? "every track finished on its step" : $"{failed} did not")}"));
+        return failed == 0 ? 0 : 1;
     }
 
     private static (float From, float To)? Trace(string? text)

@@ -8,8 +8,8 @@ namespace ThrottleRidge.Tools.LevelTool;
 
 /// <summary>
 /// "solve LEVEL MODE" searches a track for one variant and writes content/levels/tracks/Level N mode.track;
-/// "solve all" does every variant of every level file, up to "--workers N" (default 4) at once in child
-/// processes (the game keeps its run state in statics, so one simulation runs per process).
+/// "solve all" does every variant of every level file, up to "--workers N" (default 4) at once on worker threads
+/// of this process (each ride is its own engine and game run).
 /// Options: "--content DIR" (default: the repository's), "--out DIR" (default: the content's tracks folder),
 /// "--attempts N", "--only-stale" (skip variants whose track still replays).
 /// Exit code 0 when every variant asked for was solved.
@@ -120,9 +120,10 @@ internal static class SolveCommand
         Console.Out.WriteLine($"solve all: {jobs.Count} variants, {workers} at once");
         var failed = new List<string>();
         var clock = Stopwatch.StartNew();
+        QuietLog.Install();
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = workers }, job =>
         {
-            var code = RunChild(job.Level, job.Mode, options);
+            var code = SolveOne(job.Level, job.Mode, options);
             if (code != 0)
             {
                 lock (failed)
@@ -158,51 +159,6 @@ internal static class SolveCommand
         catch (TrackFormatException)
         {
             return false;
-        }
-    }
-
-    /// <summary>Runs "solve LEVEL MODE" in a child process of this tool, passing its lines through.</summary>
-    private static int RunChild(int level, GameMode mode, ToolOptions options)
-    {
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        var host = Environment.ProcessPath ?? "dotnet";
-        start.FileName = host;
-        if (Path.GetFileNameWithoutExtension(host).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-        {
-            start.ArgumentList.Add(typeof(SolveCommand).Assembly.Location);
-        }
-
-        foreach (var word in (string[])["solve", level.ToString(System.Globalization.CultureInfo.InvariantCulture), InputTrack.ModeName(mode), "--content", options.ContentRoot])
-        {
-            start.ArgumentList.Add(word);
-        }
-
-        foreach (var passed in (string[])["out", "attempts"])
-        {
-            if (options.Get(passed) is { } value)
-            {
-                start.ArgumentList.Add("--" + passed);
-                start.ArgumentList.Add(value);
-            }
-        }
-
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("cannot start " + host);
-        child.OutputDataReceived += (_, e) => Echo(e.Data, Console.Out);
-        child.ErrorDataReceived += (_, e) => Echo(e.Data, Console.Error);
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
-        child.WaitForExit();
-        return child.ExitCode;
-    }
-
-    private static void Echo(string? line, TextWriter to)
-    {
-        if (line is not null)
-        {
-            lock (to)
-            {
-                to.WriteLine(line);
-            }
         }
     }
 }

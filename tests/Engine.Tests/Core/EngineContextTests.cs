@@ -146,30 +146,21 @@ public sealed class EngineContextTests
             barrier.SignalAndWait();
             for (var n = 0; n < 50; n++)
             {
-                Log.Info($"flow {i} line {n}");
+                Log.Write(LogLevel.Info, $"flow {i} line {n}");
             }
 
             barrier.SignalAndWait();
             counts[i] = capture.Lines.Count(l => l.Message.StartsWith($"flow {i} ", StringComparison.Ordinal)) * 1000 + capture.Lines.Count;
         })).ToArray();
 
-        var enabled = Log.Enabled;
-        Log.Enabled = false;
-        try
+        foreach (var thread in threads)
         {
-            foreach (var thread in threads)
-            {
-                thread.Start();
-            }
-
-            foreach (var thread in threads)
-            {
-                thread.Join();
-            }
+            thread.Start();
         }
-        finally
+
+        foreach (var thread in threads)
         {
-            Log.Enabled = enabled;
+            thread.Join();
         }
 
         Assert.Equal([50_050, 50_050], counts);

@@ -16,6 +16,7 @@ namespace ThrottleRidge.Game.Tests.WholeGame;
 /// into level 1, ridden to the finish on its recorded input track, and back to the menu from the win screen. Adverts that the placement table
 /// lets through are closed with their own close button, as a player would.
 /// </summary>
+[Collection(SerialTests.Name)]
 public sealed class WholeGameTests : IDisposable
 {
     private readonly GameUiFixture fixture = new();

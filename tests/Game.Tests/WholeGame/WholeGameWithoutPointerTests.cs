@@ -16,6 +16,7 @@ namespace ThrottleRidge.Game.Tests.WholeGame;
 /// closed with back, the tutorial's prompts answered with the controls they ask for, and the level ridden on its
 /// recorded track through the keys (or the pad's triggers, d-pad and A).
 /// </summary>
+[Collection(SerialTests.Name)]
 public sealed class WholeGameWithoutPointerTests : IDisposable
 {
     private readonly GameUiFixture fixture = new();

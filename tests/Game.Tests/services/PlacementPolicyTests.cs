@@ -2,6 +2,7 @@ using ThrottleRidge.Engine.Storage;
 
 namespace ThrottleRidge.Game.Tests.Services;
 
+[Collection(SerialTests.Name)]
 public sealed class PlacementPolicyTests : IDisposable
 {
     private readonly GameTestContext game = new();

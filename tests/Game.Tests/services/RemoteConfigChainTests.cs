@@ -4,6 +4,7 @@ using ThrottleRidge.Engine.Tests.Platform.RemoteConfig;
 
 namespace ThrottleRidge.Game.Tests.Services;
 
+[Collection(SerialTests.Name)]
 public sealed class RemoteConfigChainTests : IDisposable
 {
     private readonly LoopbackServer server = new();

@@ -6,6 +6,7 @@ using ThrottleRidge.Engine.Tests.Platform.RemoteConfig;
 namespace ThrottleRidge.Game.Tests.Services;
 
 /// <summary>Coin amounts from the remote service and timeouts from the settings stay within their meaning.</summary>
+[Collection(SerialTests.Name)]
 public sealed class RemoteNumberBoundsTests : IDisposable
 {
     private readonly LoopbackServer server = new();

@@ -131,6 +131,7 @@ public sealed class RewardedAdTests : IDisposable
     }
 }
 
+[Collection(SerialTests.Name)]
 public sealed class WorkerThreadCallbackTests : IDisposable
 {
     private readonly GameTestContext game;

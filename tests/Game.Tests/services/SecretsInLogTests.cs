@@ -5,6 +5,7 @@ using ThrottleRidge.Engine.Tests.Platform.RemoteConfig;
 namespace ThrottleRidge.Game.Tests.Services;
 
 /// <summary>Credentials put in every address setting never reach the log.</summary>
+[Collection(SerialTests.Name)]
 public sealed class SecretsInLogTests
 {
     private static readonly string[] Secrets = ["hunter2", "k3y", "t0ken", "rider"];
