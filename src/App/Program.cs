@@ -13,6 +13,7 @@ using ThrottleRidge.Engine.UI;
 using ThrottleRidge.Game;
 using ThrottleRidge.Game.Bike.Sandbox;
 using ThrottleRidge.Game.Level;
+using ThrottleRidge.Game.Props.Sandbox;
 using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Game.Scenes;
 
@@ -84,6 +85,7 @@ internal static class Program
         MenuSideScenes.Register();
         GameScene.Register();
         BikeSandbox.Register();
+        PropsSandboxScene.Register();
     }
 
     private static bool LoadScene(CommandLineOptions options)
@@ -98,7 +100,7 @@ internal static class Program
         var name = options.Scene ?? (playLevel ? GameScene.Name : StartupScene.Name);
         if (!SceneManager.IsRegistered(name))
         {
-            Log.Error($"No scene named '{name}'; the scenes are {StartupScene.Name}, {StaticVariables.menuSceneName}, {GameScene.Name}, {GameScene.TestCourseName}, {BikeSandbox.Name}, {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");
+            Log.Error($"No scene named '{name}'; the scenes are {StartupScene.Name}, {StaticVariables.menuSceneName}, {GameScene.Name}, {GameScene.TestCourseName}, {BikeSandbox.Name}, {PropsSandboxScene.Name}, {DemoScene.Name}, {UiGallery.SceneName} and {RenderBenchmarkScene.Name}");
             return false;
         }
 

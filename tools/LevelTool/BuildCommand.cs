@@ -33,6 +33,23 @@ internal static class BuildCommand
         return 0;
     }
 
+    /// <summary>"sandbox [--content DIR]": writes the props sandbox's course and its background.</summary>
+    public static int RunSandbox(string[] args)
+    {
+        if (!ToolArguments.TryParse(args, out var content, out _, out var error))
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+
+        using var host = new HeadlessHost();
+        var built = LevelCatalog.BuildPropsSandbox();
+        ContentWriter.WriteFile(ResourceFile(content, PropsSandbox.Path), built.LevelText);
+        ContentWriter.WriteFile(ResourceFile(content, built.BackgroundPath), built.BackgroundText);
+        Console.Out.WriteLine($"Props sandbox: {built.LevelText.Length / 1024} KB, background {built.BackgroundText.Length / 1024} KB");
+        return 0;
+    }
+
     public static string LevelFile(string content, int number) => Path.Combine(content, "levels", $"Level {number}.json");
 
     /// <summary>The file of a resource path under the content folder (folders in lower case, as the repository keeps them).</summary>

@@ -2,7 +2,7 @@ namespace ThrottleRidge.Tools.LevelTool;
 
 /// <summary>
 /// The level tool: writes the level files from their descriptions, checks them, and searches and replays the
-/// input tracks that prove each difficulty variant can be finished. Usage: LevelTool build|validate|solve|replay|soak [args].
+/// input tracks that prove each difficulty variant can be finished. Usage: LevelTool build|sandbox|validate|solve|replay|soak [args].
 /// </summary>
 internal static class Program
 {
@@ -13,6 +13,8 @@ internal static class Program
         {
             case "build":
                 return BuildCommand.Run(rest);
+            case "sandbox":
+                return BuildCommand.RunSandbox(rest);
             case "validate":
                 return ValidateCommand.Run(rest);
             case "solve":
@@ -22,7 +24,7 @@ internal static class Program
             case "soak":
                 return SoakCommand.Run(rest);
             default:
-                Console.Error.WriteLine("usage: LevelTool build|validate|solve|replay|soak [args]");
+                Console.Error.WriteLine("usage: LevelTool build|sandbox|validate|solve|replay|soak [args]");
                 return 2;
         }
     }

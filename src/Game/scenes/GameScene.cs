@@ -37,7 +37,8 @@ public static class GameScene
         });
     }
 
-    private static void Build(string? levelPath)
+    /// <summary>Builds the game scene around the level content at <paramref name="levelPath"/> (the stored level index when null).</summary>
+    public static void Build(string? levelPath)
     {
         var sun = new GameObject("Directional Light").AddComponent<Light>();
 

@@ -30,6 +30,16 @@ public sealed class LevelFilesTests
     }
 
     [Fact]
+    public void BuildPropsSandbox_GivesTheCommittedFiles()
+    {
+        using var host = new HeadlessHost();
+        var built = LevelCatalog.BuildPropsSandbox();
+
+        Assert.True(built.LevelText == File.ReadAllText(BuildCommand.ResourceFile(ContentRoot, PropsSandbox.Path)), "the props sandbox is not what the kit builds: run the level tool's sandbox");
+        Assert.True(built.BackgroundText == File.ReadAllText(BuildCommand.ResourceFile(ContentRoot, built.BackgroundPath)), "the props sandbox's background is not what the kit builds: run the level tool's sandbox");
+    }
+
+    [Fact]
     public void Timings_OfTheDescribedLevels_AreTheCommittedCatalogWithTheFastTargetFirst()
     {
         using var host = new HeadlessHost();

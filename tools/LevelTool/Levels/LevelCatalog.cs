@@ -57,13 +57,18 @@ internal static class LevelCatalog
     /// Builds a level numbered <paramref name="number"/> from a description, lets <paramref name="change"/> alter the
     /// finished tree (for test fixtures), and returns the file texts.
     /// </summary>
-    public static BuiltLevel Build(int number, Action<Course> describe, Action<GameObject>? change = null)
+    public static BuiltLevel Build(int number, Action<Course> describe, Action<GameObject>? change = null) =>
+        Build(number, describe, BackgroundPath(number), change);
+
+    /// <summary>The props sandbox's course, with world 1's kit, and its background under its own path.</summary>
+    public static BuiltLevel BuildPropsSandbox() => Build(1, PropsSandbox.Describe, PropsSandbox.BackgroundPath, null);
+
+    private static BuiltLevel Build(int number, Action<Course> describe, string backgroundPath, Action<GameObject>? change)
     {
         ComponentTypes.RegisterAssembly(typeof(LevelSetUp).Assembly);
         var scene = Scene.CreateDormant("Level build " + number);
         var course = new Course(number, WorldKits.For(number), scene);
         describe(course);
-        var backgroundPath = BackgroundPath(number);
         var background = course.Kit.Background(scene, $"Level {number} Background", course.FinishZ + 80f, number);
         Resources.Register(backgroundPath, background);
         var root = course.Complete(background);

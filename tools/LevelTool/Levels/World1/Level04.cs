@@ -2,7 +2,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World1;
 
 /// <summary>
 /// "Container Yard": shipping containers across the track with ramps up and landings down; hard jumps from one
-/// container down to the next. A pit between the stacks and crates to hop near the end.
+/// container down to the next. A conveyor belt into the yard, a pit between the stacks, barrels to burst and crates
+/// to hop near the end.
 /// </summary>
 internal sealed class Level04 : ILevelDescription
 {
@@ -35,6 +36,14 @@ internal sealed class Level04 : ILevelDescription
         c.Finish();
 
         c.WideCamera(yard - 4f, yard + 38f, 15f);
+
+        // The yard's conveyor brings the bike up to the first ramp; coins over the run-in; a row of barrels to burst.
+        c.Shared.Conveyor(yard - 30f, 0f, 14f, 3f);
+        c.Shared.Coins(yard - 12f, 0f, 4, 2.5f);
+        foreach (var dz in (ReadOnlySpan<float>)[6f, 14f, 22f])
+        {
+            c.Shared.Barrel(crates + dz, c.GroundAt(crates + dz));
+        }
         c.WideCamera(second - 4f, second + 34f, 15f);
 
         // First yard: one container, ramped both ends (easy: low ramps; hard: a second container to jump to).

@@ -25,7 +25,7 @@ internal sealed class Level06 : ILevelDescription
         c.Flat(8f);
         var island = c.Z;
         c.Flat(10f);
-        c.Gap(8f, 1f, 1.2f, 24f);
+        var (channel, bank) = c.Gap(8f, 1f, 1.2f, 24f);
         c.Slope(12f, -1.5f);
         c.Flat(14f);
         c.Checkpoint();
@@ -41,6 +41,10 @@ internal sealed class Level06 : ILevelDescription
         c.Finish();
 
         c.WideCamera(crates, crates + 24f, 14f);
+
+        // Medium's way over the second channel: a launch pad on the island throws the bike to the far bank's ring.
+        c.Medium.LaunchPad(channel - 7f, c.GroundAt(channel - 7f), bank + 5f, c.GroundAt(bank + 5f), 1.1f);
+        c.Shared.Coins(crates + 2f, c.GroundAt(crates), 5, 2.2f, 1.6f);
         var y = c.GroundAt(island);
         c.Medium.Log(island + 4f, y, 0.15f);
         c.Hard.Log(island + 3f, y, 0.22f);

@@ -54,7 +54,10 @@ internal sealed class Level08 : ILevelDescription
         c.Hard.Bridge(gorge - 0.3f, lip, gorge + 12f, lip + 1.2f, foot);
         c.Hard.Bridge(gorge + 18f, lip + 0.4f, gorge + 24f, lip + 0.4f, foot);
         c.Hard.Bridge(gorge + 29f, lip - 0.2f, to + 0.3f, lip - 0.2f, foot);
+        // A rotten fence closes the bridge's approach (ride through it); in hard a wrecking ball swings over the top.
+        c.Shared.Fence(gorge - 8f, lip);
         var y = c.GroundAt(logs);
+        c.Hard.WreckingBall(logs + 19f, y, 6.5f, 4.6f, 35f, 1.3f);
         c.Medium.Log(logs + 10f, y, 0.18f);
         c.Hard.Log(logs + 6f, y, 0.25f);
         c.Hard.Log(logs + 14f, y, 0.25f);

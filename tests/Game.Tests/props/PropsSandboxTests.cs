@@ -1,0 +1,56 @@
+using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Storage;
+using ThrottleRidge.Game.Bike;
+using ThrottleRidge.Game.Level;
+using ThrottleRidge.Game.Props.Sandbox;
+using ThrottleRidge.Game.Scenes;
+using ThrottleRidge.Game.Tests.Level;
+using Xunit.Abstractions;
+
+namespace ThrottleRidge.Game.Tests.Props;
+
+public sealed class PropsSandboxTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly LevelFixture fixture = new();
+
+    public void Dispose() => fixture.Dispose();
+
+    private GameManager Load()
+    {
+        CameraArea.current.Clear();
+        GameScene.Register();
+        PropsSandboxScene.Register();
+        fixture.Game.OpenAnalyticsGate();
+        PlayerPrefs.SetInt(GameManager.fristtutorial, 1);
+        StaticVariables.SelectedLevelIndex = 1;
+        fixture.Host.LoadScene(PropsSandboxScene.Name);
+        fixture.Host.RunFrame();
+        return GameManager.instance!;
+    }
+
+    [Fact]
+    public void Sandbox_RiddenFlatOut_NamesEachStationInTurn_WithoutAFault()
+    {
+        using var log = Log.Capture();
+        var manager = Load();
+        var banner = SceneQuery.FindFirstObjectByType<PropStationBanner>()!;
+        var seen = new List<string>();
+        fixture.Host.Input.Press(Key.UpArrow);
+        for (var i = 0; i < 60 * 60 && manager.moto.IsAlive() && !manager.moto.IsDead; i++)
+        {
+            fixture.Host.RunFrame(1f / 60f);
+            var title = banner.title!.Text;
+            if (seen.Count == 0 || seen[^1] != title)
+            {
+                seen.Add(title);
+                output.WriteLine($"{i / 60f:0.0} s z {manager.moto.Transform.Position.Z:0.0}: {title}");
+            }
+        }
+
+        // Flat out, the bike gets through the first stations (the later hazards want timing, and may end the ride).
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal("PROPS SANDBOX", seen[0]);
+        Assert.Equal(["1/25  COINS", "2/25  BREAKABLE FENCE", "3/25  EXPLOSIVE BARREL", "4/25  MUD", "5/25  STREAM", "6/25  CONVEYOR BELT", "7/25  SPRING PAD", "8/25  LAUNCH PAD"], seen.Skip(1).Take(8));
+        Assert.True(manager.coinsEarned >= 3, $"{manager.coinsEarned} coins");
+    }
+}
