@@ -22,8 +22,11 @@ public class GameSceneLoadBenchmark
 {
     private HeadlessHost? host;
 
-    /// <summary>Level numbers as the command line takes them: the tutorial level and two more with level files.</summary>
-    [Params(1, 2, 10)]
+    /// <summary>
+    /// Level numbers as the command line takes them: the tutorial level, two more of world 1, and the largest level
+    /// file of each of worlds 2 to 5 (the most looks and colliders to read and build).
+    /// </summary>
+    [Params(1, 2, 10, 20, 30, 36, 46)]
     public int Level { get; set; }
 
     [IterationSetup]

@@ -4,6 +4,8 @@ using ThrottleRidge.Game.Level;
 using ThrottleRidge.Tools.LevelTool.Levels.World1;
 using ThrottleRidge.Tools.LevelTool.Levels.World2;
 using ThrottleRidge.Tools.LevelTool.Levels.World3;
+using ThrottleRidge.Tools.LevelTool.Levels.World4;
+using ThrottleRidge.Tools.LevelTool.Levels.World5;
 using ThrottleRidge.Tools.LevelTool.Levels.World6;
 using ThrottleRidge.Tools.LevelTool.Levels.World7;
 
@@ -35,6 +37,10 @@ internal static class LevelCatalog
         new Level16(), new Level17(), new Level18(), new Level19(), new Level20(),
         new Level21(), new Level22(), new Level23(), new Level24(), new Level25(),
         new Level26(), new Level27(), new Level28(), new Level29(), new Level30(),
+        new Level31(), new Level32(), new Level33(), new Level34(), new Level35(),
+        new Level36(), new Level37(), new Level38(), new Level39(), new Level40(),
+        new Level41(), new Level42(), new Level43(), new Level44(), new Level45(),
+        new Level46(), new Level47(), new Level48(), new Level49(), new Level50(),
         .. World6And7,
     ];
 
