@@ -468,6 +468,33 @@ public sealed class GameScreenTests : GameUiFixture
         Assert.Equal(8, Engine.Storage.PlayerPrefs.GetInt(GameUI.TutorialValueKey, 0));
     }
 
+    [Fact]
+    public void Tutorial_ClearedByTheRiderOnEveryPhysicsStep_StoredOnce()
+    {
+        var folder = Directory.CreateTempSubdirectory("throttle-ridge-tutorial").FullName;
+        using (var store = Engine.Storage.PreferenceStore.Open(folder))
+        {
+            Engine.Storage.PlayerPrefs.Use(store);
+            var commits = 0;
+            store.Committed += _ => commits++;
+            StartOnLevel(0);
+            ui.Tutorialstate(3);
+            var before = commits;
+
+            // What the bike controller does on every physics step the rider leans or brakes: three seconds' worth.
+            for (var step = 0; step < 150; step++)
+            {
+                BikeLinks.TutorialState!.Invoke(GameUI.TutorialCleared);
+            }
+
+            Assert.Equal(1, commits - before);
+            Assert.Equal(8, Engine.Storage.PlayerPrefs.GetInt(GameUI.TutorialValueKey, 0));
+            Engine.Storage.PlayerPrefs.Use(Game.Store);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Theory]
     [InlineData(0, "HOLD THE GAS BUTTON  TO MOVE FORWORD!")]
     [InlineData(1, "HOLD THE REVERSE BUTTON  TO BRAKE !")]
