@@ -32,9 +32,18 @@ public sealed partial class UiSystem
             }
         }
 
-        if (focus is not null && (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(GamepadButton.South)))
+        if (Input.GetKeyDown(Key.Enter) || Input.GetGamepadButtonDown(GamepadButton.South))
         {
-            focus.Submit();
+            // With nothing focused yet, the first press shows the focus ring instead of pressing something unseen.
+            if (focus is null)
+            {
+                Selected = FirstReachable();
+            }
+            else
+            {
+                focus.Submit();
+            }
+
             return;
         }
 

@@ -161,9 +161,9 @@ public sealed class ControlsPage : Behaviour
 
         if (statusLabel is not null)
         {
-            statusLabel.Text = capturing is { } action2
-                ? $"{ControlNames.Of(action2)}: press the new {(capturingPad ? "pad button" : "key")} (Esc keeps the old one)"
-                : "A key or button another action has swaps with it";
+            statusLabel.Text = capturing is { } pending
+                ? $"{ControlNames.Of(pending)}: press the new {(capturingPad ? "pad button" : "key")} (Esc keeps the old one)"
+                : "Choose a binding, then press its new key or button; one that another action has swaps with it";
         }
     }
 

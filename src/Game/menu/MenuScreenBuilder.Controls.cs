@@ -9,7 +9,7 @@ namespace ThrottleRidge.Game;
 // The controls page, opened from the settings page over it: a row per ride action with its key and pad button.
 public static partial class MenuScreenBuilder
 {
-    private const float ControlsRowHeight = 66f;
+    private const float ControlsRowHeight = 54f;
 
     private static ControlsPage BuildControlsPage(RectTransform settingsPage)
     {
@@ -18,9 +18,8 @@ public static partial class MenuScreenBuilder
         var page = rect.GameObject.AddComponent<ControlsPage>();
         Ui.Fill(rect, "Backdrop", Color.FromHex("#141a2b")).RaycastTarget = true;
         Header(rect, "CONTROLS", page.Close);
-        page.statusLabel = Ui.Label(rect, "Status", string.Empty, 32f, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(1400f, 50f), TextAnchor.MiddleCenter, Muted);
-
-        var card = Ui.Image(rect, "Card", Center, new Vector2(0f, -70f), new Vector2(1500f, 820f), PanelColor, Sprites.Rounded, 36f);
+        var card = Ui.Image(rect, "Card", Center, new Vector2(0f, -75f), new Vector2(1500f, 780f), PanelColor, Sprites.Rounded, 36f);
+        page.statusLabel = Ui.Label(card, "Status", string.Empty, 30f, new Vector2(0.5f, 1f), new Vector2(0f, -35f), new Vector2(1400f, 44f), TextAnchor.MiddleCenter, Muted);
         ColumnTitle(card, "ActionTitle", "ACTION", -480f);
         ColumnTitle(card, "KeyTitle", "KEYBOARD", 80f);
         ColumnTitle(card, "PadTitle", "GAMEPAD", 480f);
@@ -29,8 +28,8 @@ public static partial class MenuScreenBuilder
         for (var i = 0; i < ControlBindings.Actions.Length; i++)
         {
             var action = ControlBindings.Actions[i];
-            var y = -120f - (i * ControlsRowHeight);
-            Ui.Label(card, ControlNames.Of(action) + "Name", ControlNames.Of(action), 38f, new Vector2(0.5f, 1f), new Vector2(-480f, y), new Vector2(420f, 58f), TextAnchor.MiddleLeft);
+            var y = -130f - (i * ControlsRowHeight);
+            Ui.Label(card, ControlNames.Of(action) + "Name", ControlNames.Of(action), 36f, new Vector2(0.5f, 1f), new Vector2(-480f, y), new Vector2(420f, 52f), TextAnchor.MiddleLeft);
             keys.Add(BindingButton(card, action + "Key", 80f, y, () => page.BeginKeyCapture(action)));
             pads.Add(BindingButton(card, action + "Pad", 480f, y, () => page.BeginPadCapture(action)));
         }
@@ -38,21 +37,21 @@ public static partial class MenuScreenBuilder
         page.keyLabels = [.. keys];
         page.padLabels = [.. pads];
 
-        Ui.Label(card, "TouchName", "On-screen buttons", 38f, new Vector2(0.5f, 0f), new Vector2(-480f, 70f), new Vector2(420f, 70f), TextAnchor.MiddleLeft);
-        var touch = Ui.Button(card, "TouchButtons", "AUTO", new Vector2(0.5f, 0f), new Vector2(-60f, 70f), new Vector2(300f, 86f), CardColor);
+        Ui.Label(card, "TouchName", "On-screen buttons", 36f, new Vector2(0.5f, 0f), new Vector2(-480f, 50f), new Vector2(420f, 70f), TextAnchor.MiddleLeft);
+        var touch = Ui.Button(card, "TouchButtons", "AUTO", new Vector2(0.5f, 0f), new Vector2(-60f, 50f), new Vector2(300f, 76f), CardColor);
         touch.OnClick.AddListener(page.CycleTouchButtons);
         page.touchModeLabel = Caption(touch);
-        Ui.Button(card, "ResetButton", "RESET TO DEFAULTS", new Vector2(0.5f, 0f), new Vector2(440f, 70f), new Vector2(460f, 86f), Danger).OnClick.AddListener(page.ResetToDefaults);
+        Ui.Button(card, "ResetButton", "RESET TO DEFAULTS", new Vector2(0.5f, 0f), new Vector2(440f, 50f), new Vector2(460f, 76f), Danger).OnClick.AddListener(page.ResetToDefaults);
         rect.GameObject.SetActive(false);
         return page;
     }
 
     private static void ColumnTitle(Component card, string name, string text, float x) =>
-        Ui.Label(card, name, text, 30f, new Vector2(0.5f, 1f), new Vector2(x, -50f), new Vector2(360f, 50f), TextAnchor.MiddleCenter, Muted).Bold = true;
+        Ui.Label(card, name, text, 28f, new Vector2(0.5f, 1f), new Vector2(x, -82f), new Vector2(360f, 44f), TextAnchor.MiddleCenter, Muted).Bold = true;
 
     private static Label BindingButton(Component card, string name, float x, float y, Action click)
     {
-        var button = Ui.Button(card, name, "-", new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(340f, 58f), CardColor);
+        var button = Ui.Button(card, name, "-", new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(340f, 48f), CardColor);
         button.OnClick.AddListener(click);
         return Caption(button);
     }

@@ -160,6 +160,52 @@ public sealed class PointerTests : UiFixture
     }
 
     [Fact]
+    public void Gamepad_FirstSouthShowsTheFocus_DPadMovesIt_SouthClicks()
+    {
+        var top = Box(Canvas, "Top", 100f, 600f).GameObject.AddComponent<Button>();
+        var bottom = Box(Canvas, "Bottom", 100f, 300f).GameObject.AddComponent<Button>();
+        var clicked = string.Empty;
+        top.OnClick.AddListener(() => clicked = "top");
+        bottom.OnClick.AddListener(() => clicked = "bottom");
+
+        Tap(GamepadButton.South);
+        Assert.Same(top, System.Selected);
+        Assert.Equal(string.Empty, clicked);
+        Tap(GamepadButton.DPadDown);
+        Tap(GamepadButton.South);
+
+        Assert.Equal("bottom", clicked);
+    }
+
+    /// <summary>Back presses the back element on top: one covered by a panel drawn over it is passed over.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_EscapeOrEast_PressesTheUncoveredBackElement(bool pad)
+    {
+        var pageBack = Box(Canvas, "PageBack", 100f, 600f).GameObject.AddComponent<Button>();
+        pageBack.IsBack = true;
+        var over = Ui.Canvas("Over", 10);
+        Ui.Image(over, "Panel", Vector2.Zero, new Vector2(0f, 0f), new Vector2(4000f, 4000f), Color.Black).RaycastTarget = true;
+        var panelClose = Box(over, "PanelClose", 800f, 600f).GameObject.AddComponent<Button>();
+        panelClose.IsBack = true;
+        var pressed = new List<string>();
+        pageBack.OnClick.AddListener(() => pressed.Add("page"));
+        panelClose.OnClick.AddListener(() => pressed.Add("panel"));
+
+        if (pad)
+        {
+            Tap(GamepadButton.East);
+        }
+        else
+        {
+            Tap(Key.Escape);
+        }
+
+        Assert.Equal(["panel"], pressed);
+    }
+
+    [Fact]
     public void Slider_PressAndDrag_SetsValueClampedToRange()
     {
         var slider = Ui.Slider(Canvas, "Volume", Vector2.Zero, new Vector2(300f, 300f), 600f, 0.2f, Color.White);
@@ -180,6 +226,14 @@ public sealed class PointerTests : UiFixture
         Assert.Equal(1f, slider.Value);
         Assert.Equal(1f, slider.FillRect!.AnchorMax.X);
         Assert.Equal(1f, seen[^1]);
+    }
+
+    private void Tap(GamepadButton button)
+    {
+        Host.Input.Press(button);
+        Host.RunFrame();
+        Host.Input.Release(button);
+        Host.RunFrame();
     }
 
     private void Tap(Key key)
