@@ -10,12 +10,7 @@ using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Testing;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game;
-using ThrottleRidge.Game.Bike.Sandbox;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Props.Sandbox;
-using ThrottleRidge.Game.Replay;
-using ThrottleRidge.Game.Scenes;
 
 namespace ThrottleRidge.App;
 

@@ -1,8 +1,8 @@
 using ThrottleRidge.Desktop.UI;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game;
 using ThrottleRidge.Game.Bike.Controls;
+using ThrottleRidge.Game.GameUi;
 
 namespace ThrottleRidge.Desktop.Tests;
 

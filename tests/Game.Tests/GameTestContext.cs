@@ -31,8 +31,8 @@ public sealed class GameTestContext : IDisposable
         PlayerPrefs.Use(Store);
         Services = GameServices.Configure(settings ?? DefaultSettings(), time: Clock, sink: Sink);
         Online = online;
-        Device.Reachability = () => Online;
-        Device.ToastShown += Toasts.Add;
+        GameDevice.Reachability = () => Online;
+        GameDevice.ToastShown += Toasts.Add;
     }
 
     public HeadlessHost Host { get; }

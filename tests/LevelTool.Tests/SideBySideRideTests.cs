@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.LevelTool.Tests;

@@ -1,4 +1,3 @@
-using ThrottleRidge.Game;
 using ThrottleRidge.Tools.LevelTool;
 using ThrottleRidge.Tools.LevelTool.Solving;
 

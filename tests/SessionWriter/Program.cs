@@ -4,8 +4,6 @@ using Microsoft.Data.Sqlite;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Tests.Level;
 
 namespace ThrottleRidge.SessionWriter;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Solving;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 

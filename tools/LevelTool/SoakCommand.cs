@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Game;
-using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Solving;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using ThrottleRidge.Game;
-using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Solving;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 

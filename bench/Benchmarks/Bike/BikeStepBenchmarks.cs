@@ -3,8 +3,6 @@ using BenchmarkDotNet.Attributes;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Testing;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Bike.Sandbox;
 
 namespace ThrottleRidge.Benchmarks.Bike;
 

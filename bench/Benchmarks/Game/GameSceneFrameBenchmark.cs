@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Testing;
-using ThrottleRidge.Game;
-using ThrottleRidge.Game.Scenes;
 
 namespace ThrottleRidge.Benchmarks.Game;
 

@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Testing;
-using ThrottleRidge.Game;
-using ThrottleRidge.Game.Level;
-using ThrottleRidge.Game.Scenes;
 
 namespace ThrottleRidge.Benchmarks.Game;
 

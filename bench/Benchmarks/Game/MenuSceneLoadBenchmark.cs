@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Testing;
-using ThrottleRidge.Game;
 
 namespace ThrottleRidge.Benchmarks.Game;
 
@@ -30,7 +29,7 @@ public class MenuSceneLoadBenchmark
         store = PreferenceStore.OpenInMemory();
         PlayerPrefs.Use(store);
         SoundManager.Bank.BuildAll();
-        Device.Reachability = () => false;
+        GameDevice.Reachability = () => false;
         MenuUI.Opened += () => opened = true;
         MenuSideScenes.Register();
         opened = false;

@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using ThrottleRidge.Engine.Testing;
-using ThrottleRidge.Game.Level;
-using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Benchmarks.Game;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Animation;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Game.Bike.Controls;
-using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Game.Bike;
 

@@ -1,5 +1,4 @@
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Bike.Looks;
 
 namespace ThrottleRidge.Game.Bike;
 

@@ -1,8 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike.Controls;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>
 /// The mirrored-controls setting on the pause panel and the two control layouts it chooses between. Exactly

@@ -2,9 +2,9 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 using static ThrottleRidge.Engine.UI.Anchors;
-using static ThrottleRidge.Game.GameScreenStyle;
+using static ThrottleRidge.Game.GameUi.GameScreenStyle;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // The bike and rider garage pages reached from the result panels: the garage's own selectors drive them, and the
 // live copy stands in the garage set on the left while the page's card sits on the right.

@@ -1,11 +1,10 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike.Controls;
 using static ThrottleRidge.Engine.UI.Anchors;
-using static ThrottleRidge.Game.GameScreenStyle;
+using static ThrottleRidge.Game.GameUi.GameScreenStyle;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // The riding display: top bar, progress bar, stunt pop-ups and the two control layouts.
 public static partial class GameScreenBuilder

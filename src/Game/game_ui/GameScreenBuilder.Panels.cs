@@ -3,9 +3,9 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Engine.UI;
 using static ThrottleRidge.Engine.UI.Anchors;
-using static ThrottleRidge.Game.GameScreenStyle;
+using static ThrottleRidge.Game.GameUi.GameScreenStyle;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // Pause, revive, rate and mode panels, the tutorial overlay and the fades.
 public static partial class GameScreenBuilder

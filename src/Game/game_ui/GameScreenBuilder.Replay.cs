@@ -2,9 +2,9 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 using static ThrottleRidge.Engine.UI.Anchors;
-using static ThrottleRidge.Game.GameScreenStyle;
+using static ThrottleRidge.Game.GameUi.GameScreenStyle;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // The replay viewer: a status line at the top and its keys at the bottom, nothing else over the ride.
 public static partial class GameScreenBuilder

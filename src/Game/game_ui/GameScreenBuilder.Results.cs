@@ -2,9 +2,9 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 using static ThrottleRidge.Engine.UI.Anchors;
-using static ThrottleRidge.Game.GameScreenStyle;
+using static ThrottleRidge.Game.GameUi.GameScreenStyle;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // The win and lose panels.
 public static partial class GameScreenBuilder

@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>
 /// Builds the game scene's whole interface in code: a landscape canvas with the riding display (the five

@@ -3,7 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 using static ThrottleRidge.Engine.UI.Anchors;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>Colours, sizes and small element recipes shared by every panel of the game screen.</summary>
 internal static class GameScreenStyle

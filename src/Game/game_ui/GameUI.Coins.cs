@@ -4,7 +4,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // Coins flying from a reward to the coin counter.
 public sealed partial class GameUI

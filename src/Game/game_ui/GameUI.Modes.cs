@@ -1,7 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // The mode panel, the next-level buttons and the garage pages reached from the result panels.
 public sealed partial class GameUI

@@ -2,9 +2,8 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // Moving between the riding display, the pause panel and the exits of the scene.
 public sealed partial class GameUI

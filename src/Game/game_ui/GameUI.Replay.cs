@@ -1,9 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Level;
-using ThrottleRidge.Game.Replay;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // Going again at once, the split times, and watching the ride again.
 public sealed partial class GameUI

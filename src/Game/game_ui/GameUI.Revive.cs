@@ -4,7 +4,7 @@ using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // After a crash: the revive offer with its five-second count-down, the lose sequence and the lose panel's buttons.
 public sealed partial class GameUI
@@ -52,7 +52,7 @@ public sealed partial class GameUI
         }
 
         currentPanel = revivePanel;
-        if (!Device.IsInternetReachable)
+        if (!GameDevice.IsInternetReachable)
         {
             reviveWithCoinsButton2?.SetActive(true);
             reviveWithAdButton?.SetActive(false);
@@ -172,7 +172,7 @@ public sealed partial class GameUI
     /// <summary>Asks a rewarded advert; the garage's browse buttons stay still while a try advert runs.</summary>
     public void WatchRewardedAd(SetAdRewardType type)
     {
-        if (Device.IsInternetReachable && type.type is RewardType.TryBike or RewardType.TryCharacter)
+        if (GameDevice.IsInternetReachable && type.type is RewardType.TryBike or RewardType.TryCharacter)
         {
             SceneControllers.BikeSelection?.SetBrowseButtonsInteractable(false);
             SceneControllers.CharacterSelection?.SetBrowseButtonsInteractable(false);

@@ -1,9 +1,8 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike.Controls;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // The first level's lessons: a darkened screen, one instruction and the control to press lifted above it.
 public sealed partial class GameUI

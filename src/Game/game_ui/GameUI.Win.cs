@@ -3,9 +3,8 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 // The win sequence: stars, coins for new stars and flips, the best time, then the win panel and its pop-ups.
 public sealed partial class GameUI

@@ -2,10 +2,8 @@ using System.Collections;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Bike.Controls;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>
 /// The controller of every panel of the game scene: the riding display, pause, results, revive, tutorial and

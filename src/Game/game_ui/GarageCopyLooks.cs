@@ -1,7 +1,6 @@
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Bike.Looks;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>
 /// Dresses the garage's live copies: the selectors switch off every behaviour on a copy's root so it neither drives

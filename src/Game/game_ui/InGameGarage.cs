@@ -4,7 +4,7 @@ using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>
 /// The garage set of the game scene: a lit showroom far below the course where the garage pages show their live

@@ -1,7 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>One difficulty button of the mode panel: won modes show a tick, their best time and their stars.</summary>
 public sealed class ModeButtonView

@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>
 /// Pulses its element's scale while enabled, on real time (the tutorial prompt freezes the game). Disabling it

@@ -1,4 +1,4 @@
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>The coins of one win, before they are paid.</summary>
 /// <param name="NewStars">The win raised the level's stored stars.</param>

@@ -3,9 +3,8 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>
 /// The flip and air-time banners of the riding panel as the stunt trackers drive them: each slides from

@@ -1,4 +1,4 @@
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>Where the in-game mode panel was opened from; chooses the interstitial placement on leaving.</summary>
 public enum ToModesPanelFrom

@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>Hides the objects that exist only for the tutorial once the player has won any level.</summary>
 public sealed class Tutorialbojactive : Behaviour

@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>The three filled-star images of the win panel, first to third.</summary>
 public sealed class WinPanelStars

@@ -1,6 +1,5 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Level;
 

@@ -4,8 +4,6 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Game.Level;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Storage;
-using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Level;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Game.Level;
 

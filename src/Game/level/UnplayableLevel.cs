@@ -15,7 +15,7 @@ public static class UnplayableLevel
     {
         var world = Math.Clamp(levelIndex / 10, 0, (StaticVariables.totalLevels / 10) - 1);
         Log.Error($"Level {levelIndex + 1} cannot be played: its file \"{path}\" is missing or broken; back to the level page of world {world + 1}");
-        Device.ShowToast(Message(levelIndex + 1));
+        GameDevice.ShowToast(Message(levelIndex + 1));
 
         // The menu built next starts on that page; the wish lives only in this one-shot handler.
         void OnLoaded(Scene scene)

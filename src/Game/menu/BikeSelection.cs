@@ -2,9 +2,8 @@ using System.Collections;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// The garage's bike page: steps through the bike catalog showing one live copy, buys the shown bike at its

@@ -2,7 +2,7 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// Turns a camera pivot with one-finger swipes that keep gliding and slow down after the finger lifts, and eases the

@@ -5,7 +5,7 @@ using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// The garage's rider page, the twin of <see cref="BikeSelection"/>: browse, buy at the price, select, or try a

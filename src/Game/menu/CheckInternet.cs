@@ -2,7 +2,7 @@ using System.Collections;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>Freezes and mutes play behind a blocking panel while the internet is unreachable (when the remote switch asks for it).</summary>
 public sealed class CheckInternet : Behaviour
@@ -24,7 +24,7 @@ public sealed class CheckInternet : Behaviour
 
     private static Func<bool> PausePanelShown { get; } = static () => GameUI.instance.IsAlive() && GameUI.instance!.pausePanel?.ActiveSelf == true;
 
-    private static bool Offline => !Device.IsInternetReachable && AdAndAnalyticsManager.state_NoInternet;
+    private static bool Offline => !GameDevice.IsInternetReachable && AdAndAnalyticsManager.state_NoInternet;
 
     protected override void Awake() => instance = this;
 

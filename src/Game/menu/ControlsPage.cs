@@ -1,8 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike.Controls;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// The settings' controls page: every ride action with its key and pad button. Pressing a binding waits for the

@@ -2,7 +2,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.Storage;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// The consent gate, kept for the whole run: asks the advert network whether the player must give consent, shows

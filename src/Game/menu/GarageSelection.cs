@@ -4,7 +4,7 @@ using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// What the bike and rider pages of the garage share: stepping through a catalog with wrap-around, the buy and

@@ -3,7 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// A touch area of the garage set: a press on the 3D view whose ray from the main camera passes through this

@@ -1,7 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>Draws <see cref="graphic"/> only while <see cref="watched"/> is hidden (the menu's backdrop behind the 3D garage).</summary>
 public sealed class HideWhileShown : Behaviour

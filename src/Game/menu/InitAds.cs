@@ -4,7 +4,7 @@ using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// The start-up scene's progress bar: loads the menu in the background with activation held back, waits while
@@ -79,7 +79,7 @@ public sealed class InitAds : Behaviour
                     SetInfo("Levels are loading...");
                 }
 
-                if (Device.IsInternetReachable && AdAndAnalyticsManager.state_splash2Home)
+                if (GameDevice.IsInternetReachable && AdAndAnalyticsManager.state_splash2Home)
                 {
                     if (AdSourceManager.instance.IsAlive() && AdSourceManager.instance.IsSplashInterstitialdAvailable() && AdAndAnalyticsManager.isAnalyticsInitialized)
                     {

@@ -3,7 +3,7 @@ using System.Globalization;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>The loading scene: loads <see cref="StaticVariables.sceneToLoad"/> and shows how far it has got.</summary>
 public sealed class LoadingManager : Behaviour

@@ -1,7 +1,6 @@
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Level;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>The menu's way into a level: stores the choice, asks for the mode, and opens the loading scene.</summary>
 public sealed class MenuManager : Behaviour

@@ -2,7 +2,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
 using EngineDevice = ThrottleRidge.Engine.Platform.Device;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// The device and renderer facilities the menu side uses. Frame rate, quality level and the main camera go to the

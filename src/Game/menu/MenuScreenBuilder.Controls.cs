@@ -1,10 +1,9 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike.Controls;
 using static ThrottleRidge.Engine.UI.Anchors;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 // The controls page, opened from the settings page over it: a row per ride action with its key and pad button.
 public static partial class MenuScreenBuilder

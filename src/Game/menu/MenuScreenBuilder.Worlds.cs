@@ -3,7 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 using static ThrottleRidge.Engine.UI.Anchors;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 // The world list, the level lists of the ten worlds and the mode page.
 public static partial class MenuScreenBuilder

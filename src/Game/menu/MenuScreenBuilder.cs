@@ -3,7 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 using static ThrottleRidge.Engine.UI.Anchors;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// Builds the menu's interface in code for a landscape screen: a top bar with the coin counter, and the home,

@@ -5,7 +5,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 // Coin counters counting up to the balance, the coins flying to them, and the markers telling that an
 // unowned bike or rider is affordable. Everything here runs in real time.

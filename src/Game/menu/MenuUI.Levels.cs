@@ -1,8 +1,7 @@
 using System.Collections;
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Replay;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 // The level page (stars, remaining rewards, locks, the current level), the mode page, and trying a locked level.
 public sealed partial class MenuUI
@@ -10,7 +9,7 @@ public sealed partial class MenuUI
     public void SetLevelsUI()
     {
         var labels = AdAndAnalyticsManager.state_LevelNWorldButtonLabels;
-        var online = Device.IsInternetReachable;
+        var online = GameDevice.IsInternetReachable;
         var highest = StaticVariables.HighestUnlockedLevelIndex;
         for (var i = 0; i < levelUI.levelButtons.Count; i++)
         {

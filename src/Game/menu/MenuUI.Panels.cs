@@ -1,7 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 // Opening the panels of the menu, and the one step of history that Back returns to.
 public sealed partial class MenuUI

@@ -1,7 +1,7 @@
 using System.Collections;
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 // The settings page's mirrored-controls switch, the rate-us and privacy links, and the rewarded-advert buttons.
 public sealed partial class MenuUI
@@ -43,9 +43,9 @@ public sealed partial class MenuUI
 
     public void PrivacyPolicy()
     {
-        if (!Device.IsInternetReachable)
+        if (!GameDevice.IsInternetReachable)
         {
-            Device.ShowToast("No Internet!");
+            GameDevice.ShowToast("No Internet!");
             return;
         }
 
@@ -55,7 +55,7 @@ public sealed partial class MenuUI
 
     public void WatchRewardedAd(SetAdRewardType type)
     {
-        if (Device.IsInternetReachable && type.type is RewardType.TryBike or RewardType.TryCharacter)
+        if (GameDevice.IsInternetReachable && type.type is RewardType.TryBike or RewardType.TryCharacter)
         {
             SceneControllers.BikeSelection?.SetBrowseButtonsInteractable(false);
             SceneControllers.CharacterSelection?.SetBrowseButtonsInteractable(false);

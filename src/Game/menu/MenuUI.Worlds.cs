@@ -4,7 +4,7 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 // The world page: which worlds are open, their progress and stars, the current one highlighted, locked ones greyed.
 public sealed partial class MenuUI

@@ -3,7 +3,7 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>The mirrored-controls switch of the settings page; only the on/off parts are used by the menu.</summary>
 public sealed class FlipControlsUI

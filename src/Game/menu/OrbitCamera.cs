@@ -2,7 +2,7 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// The menu's camera: a drag on the 3D view (not on the interface) swings it on a sphere around <see cref="target"/>.

@@ -2,7 +2,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>The graphics-quality setting: low, medium or high, chosen from the device's memory on the first run.</summary>
 public sealed class SetQualitySettings : Behaviour

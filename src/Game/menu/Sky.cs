@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>Keeps the sky object centred on the main camera, after every other per-frame update; its rotation is left alone.</summary>
 public sealed class Sky : Behaviour

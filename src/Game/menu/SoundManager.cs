@@ -3,7 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// The game's music and sound settings: sound and music switches, the master volume in steps of 0.1, the music

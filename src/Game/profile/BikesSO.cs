@@ -1,7 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Content;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Profile;
 
 /// <summary>The bike catalog: entry b is bike index b everywhere (ownership, price, selection). Never changed at run time.</summary>
 public sealed class BikesSO : ContentAsset

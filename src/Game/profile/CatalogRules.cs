@@ -1,4 +1,4 @@
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Profile;
 
 /// <summary>
 /// What the rest of the game assumes of the catalogs: at most as many entries as the price tables, the indices

@@ -1,7 +1,6 @@
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Bike;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Profile;
 
 /// <summary>
 /// The bike and rider catalogs as the scenes load them: checked against <see cref="CatalogRules"/> each time, every

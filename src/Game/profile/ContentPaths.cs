@@ -1,4 +1,4 @@
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Profile;
 
 /// <summary>Resource paths of the game's content, by index.</summary>
 public static class ContentPaths

@@ -1,4 +1,4 @@
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Profile;
 
 /// <summary>Difficulty of a level attempt; a win in mode m earns m + 1 stars.</summary>
 public enum GameMode

@@ -1,4 +1,4 @@
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Profile;
 
 /// <summary>Preference keys of the profile; composite keys are prefix + decimal index (+ suffix).</summary>
 public static class ProfileKeys

@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine.Storage;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Profile;
 
 public static partial class StaticVariables
 {

@@ -1,4 +1,4 @@
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Profile;
 
 public static partial class StaticVariables
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Rendering;
-using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Replay;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Game.Replay;
 

@@ -1,7 +1,4 @@
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Bike.Controls;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Game.Replay;
 

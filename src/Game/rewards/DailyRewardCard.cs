@@ -1,7 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Rewards;
 
 /// <summary>The interface of one calendar card. The button carries a looping attention animation (a tween behaviour).</summary>
 public sealed class DailyRewardCard

@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Rewards;
 
 /// <summary>Kind of a daily reward item.</summary>
 public enum ItemType

@@ -1,7 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Rewards;
 
 // Bookkeeping of the day of the year on which a seven-day pass was completed; it touches only its own two keys.
 public sealed partial class DailyRewards

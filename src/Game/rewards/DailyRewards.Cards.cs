@@ -3,7 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Tweening;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Rewards;
 
 // Drawing the seven cards: claimed, locked, the one waiting, and the prize pictures of cards 3 and 7.
 public sealed partial class DailyRewards

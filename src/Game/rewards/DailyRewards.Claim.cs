@@ -6,7 +6,7 @@ using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Rewards;
 
 // Claiming a card, the doubled reward after an advert, and the coins flying to the counter (real time, so
 // they fly while the game is paused too).

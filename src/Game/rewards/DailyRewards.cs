@@ -3,7 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Rewards;
 
 /// <summary>
 /// The seven-card daily reward calendar of the menu: one claim every <see cref="rewardTime"/> seconds, a countdown

@@ -2,7 +2,7 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Rewards;
 
 /// <summary>Builds the daily rewards panel in code: seven rounded cards in a row, a claim button and the countdown.</summary>
 public static class DailyRewardsPanel

@@ -2,7 +2,7 @@ using System.Globalization;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Rewards;
 
 /// <summary>
 /// Counts how the player comes back, for analytics only: calendar days played, the run of returns on

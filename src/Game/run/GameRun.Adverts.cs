@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine.Platform.Ads;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Run;
 
 // The advert side of the run: the loaded full-screen adverts, the flags that keep the app-open advert away,
 // and the values the remote configuration last applied (placement switches and thresholds, rewards, prices).

@@ -1,7 +1,5 @@
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Level;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Run;
 
 // The values that survive scene loads: what the player chose, the attempt in progress and its counters, the
 // try-outs. Each starts as a fresh start of the game has it.

@@ -1,8 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine.Audio;
-using ThrottleRidge.Game.Bike;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Run;
 
 // How the parts of the game reach each other: slots typed by the interface the reader uses, filled by the part
 // that owns them when it wakes. An empty link is a missing reference; the step that needs it is skipped. The

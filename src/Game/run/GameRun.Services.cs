@@ -1,8 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
-using ThrottleRidge.Game.Bike;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Run;
 
 // The services of the run, its one wall clock, its generators, and the ports to the outside: opening an
 // address, the device's memory, reachability and toasts. The executable points the ports at the real device;
@@ -45,7 +44,7 @@ public sealed partial class GameRun
     /// <summary>Whether the internet is reachable now; called on the main thread.</summary>
     public Func<bool> Reachability { get; set; } = static () => true;
 
-    /// <summary>Shows a short message to the player; null uses the device's toast (see <see cref="Device"/>).</summary>
+    /// <summary>Shows a short message to the player; null uses the device's toast (see <see cref="GameDevice"/>).</summary>
     public Action<string>? ToastHandler { get; set; }
 
     /// <summary>The main camera's transform; null asks the renderer.</summary>

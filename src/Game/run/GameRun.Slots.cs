@@ -1,6 +1,5 @@
-using ThrottleRidge.Game.Level;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Run;
 
 // The singleton slots: each behaviour stores itself in its class's `instance` when it wakes and clears it when
 // destroyed; the class's static forwards here. A slot may hold a destroyed behaviour until then, and readers

@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Run;
 
 /// <summary>
 /// One run of the game, from the start-up scene to quitting: everything the game keeps across scenes and every

@@ -3,9 +3,6 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Content;
 using ThrottleRidge.Engine.Rendering;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Level;
-using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Game.Scenes;
 

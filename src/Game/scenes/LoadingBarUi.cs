@@ -2,7 +2,7 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Scenes;
 
 /// <summary>The title screen look shared by the start-up and loading scenes: the game's name, a bar and a line of text.</summary>
 internal static class LoadingBarUi

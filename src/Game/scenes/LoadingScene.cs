@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Scenes;
 
 /// <summary>The scene every change between menu and game passes through: a bar while the next scene loads.</summary>
 public static class LoadingScene

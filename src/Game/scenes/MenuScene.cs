@@ -3,7 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Scenes;
 
 /// <summary>The main menu scene: the scene flow, the menu's interface and the no-internet guard.</summary>
 public static class MenuScene

@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Scenes;
 
 /// <summary>The first scene: the services kept for the whole run, the consent gate and the start-up progress bar.</summary>
 public static class StartupScene

@@ -2,7 +2,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Analytics;
 using ThrottleRidge.Engine.Storage;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 // The analytics catalogue: each game fact as events and user properties of the two services. The event
 // service is sent to only while the gate is open (after the run's first activated configuration).

@@ -2,7 +2,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Analytics;
 using ThrottleRidge.Engine.Storage;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 // Whether an advert placement fires now: a placement fires on every N-th occasion of a run while the device is
 // online and the placement is switched on. The screens call the entry points at their screen changes.
@@ -14,7 +14,7 @@ public sealed partial class AdAndAnalyticsManager
     /// <summary>Whether placement <paramref name="name"/> may fire now. Counts nothing.</summary>
     public bool CheckAdPlacementState(string name)
     {
-        if (!Device.IsInternetReachable)
+        if (!GameDevice.IsInternetReachable)
         {
             return false;
         }

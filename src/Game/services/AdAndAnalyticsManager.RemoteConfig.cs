@@ -1,7 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.RemoteConfig;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 // The initialization chain: dependency check, defaults, fetch, activation, then the values are applied.
 // The continuations run on worker threads; everything that must happen on the main thread is posted to the
@@ -62,7 +62,7 @@ public sealed partial class AdAndAnalyticsManager
     public Task InitializeServicesAndStart()
     {
         // Reachability is read here, on the main thread: offline, nothing is fetched from any source.
-        var chain = new ServiceChain(GameServices.Current, EngineContext.Current.Dispatcher, Device.IsInternetReachable);
+        var chain = new ServiceChain(GameServices.Current, EngineContext.Current.Dispatcher, GameDevice.IsInternetReachable);
         var run = GameRun.Current;
         run.ChainStarted();
         return Task.Run(async () =>

@@ -1,7 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Analytics;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 // Rewarded adverts: the request and what each reward grants once the advert has been watched. The timed
 // sequences run on the coordinator's object, which outlives the scene loads they may cause.
@@ -10,9 +10,9 @@ public sealed partial class AdAndAnalyticsManager
     public void ShowRewardedAd(SetAdRewardType type)
     {
         rewardType = type.type;
-        if (!Device.IsInternetReachable)
+        if (!GameDevice.IsInternetReachable)
         {
-            Device.ShowToast("No Internet!");
+            GameDevice.ShowToast("No Internet!");
             return;
         }
 
@@ -27,7 +27,7 @@ public sealed partial class AdAndAnalyticsManager
         }
         else
         {
-            Device.ShowToast("Rewarded ad not available!");
+            GameDevice.ShowToast("Rewarded ad not available!");
             SceneControllers.ReleaseGarageButtons();
         }
     }

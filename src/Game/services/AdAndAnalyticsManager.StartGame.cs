@@ -2,7 +2,7 @@ using System.Globalization;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.RemoteConfig;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 // Applying the configuration: every key is read first, then the values are applied in a fixed order. A value
 // that cannot be read or parsed stops the application there: what was applied before it stays applied.

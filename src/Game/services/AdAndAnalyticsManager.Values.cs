@@ -1,4 +1,4 @@
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 // The placement values read by the screens, one switch and one threshold per placement key. Written by hand,
 // one pair per key of the placement table; each property reads the run's slot by key.

@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 /// <summary>
 /// The one coordinator of adverts, analytics and remote configuration, alive for the whole run: it starts the

@@ -1,7 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Ads;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 // Banners: each view is created hidden on its first request and kept for the run; show requests after that
 // show or leave it. The smart banners ask the banner placement first.

@@ -3,7 +3,7 @@ using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.Platform.Analytics;
 using ThrottleRidge.Engine.Storage;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 // Interstitials and rewarded adverts: one slot per kind, loaded on request, shown once, requested again after a
 // failed show or a show request that found none ready.
@@ -112,7 +112,7 @@ public sealed partial class AdSourceManager
             RequestRewardedAd(rewardtype);
             AppOpenAdControlWithrewardedAds = false;
             SceneControllers.ReleaseGarageButtons();
-            Device.ShowToast("Rewarded Video Not Available!!!");
+            GameDevice.ShowToast("Rewarded Video Not Available!!!");
             Log.Info("Rewarded Video Not Available!!!");
             return;
         }

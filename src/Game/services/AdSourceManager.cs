@@ -2,7 +2,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.Storage;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 /// <summary>
 /// Owns every advert unit: starts the network, loads and keeps the banners, interstitials and rewarded

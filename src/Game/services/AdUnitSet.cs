@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine.Platform.Settings;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 /// <summary>The ad unit identifiers of one platform, as the ad unit manager holds them.</summary>
 public sealed class AdUnitSet

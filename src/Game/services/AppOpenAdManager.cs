@@ -3,7 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.Storage;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 /// <summary>
 /// The app-open advert, shown when the player comes back to the game. The desktop calls <see cref="OnWindowFocus"/>
@@ -117,7 +117,7 @@ public sealed class AppOpenAdManager : Behaviour
     /// <summary>The app lost (true) or regained (false) the foreground.</summary>
     public void OnApplicationPause(bool paused)
     {
-        if (!Device.IsInternetReachable)
+        if (!GameDevice.IsInternetReachable)
         {
             return;
         }

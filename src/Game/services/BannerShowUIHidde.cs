@@ -1,6 +1,6 @@
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 /// <summary>On an interface panel: hides the smart banners when the panel opens, unless the panel is marked to show them.</summary>
 public sealed class BannerShowUIHidde : Behaviour
@@ -16,7 +16,7 @@ public sealed class BannerShowUIHidde : Behaviour
 
     protected override void OnEnable()
     {
-        if ((bannerControl != BannerControl.show || !Device.IsInternetReachable) && AdSourceManager.instance.IsAlive())
+        if ((bannerControl != BannerControl.show || !GameDevice.IsInternetReachable) && AdSourceManager.instance.IsAlive())
         {
             AdSourceManager.instance.SmartHideBanner();
         }

@@ -1,7 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 /// <summary>On a button: reports each press under its panel and button names and remembers it as the last pressed.</summary>
 public sealed class ButtonAnalytics : Behaviour

@@ -5,7 +5,7 @@ using ThrottleRidge.Engine.Platform.RemoteConfig;
 using ThrottleRidge.Engine.Platform.Settings;
 using ThrottleRidge.Engine.Storage;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 /// <summary>
 /// The outside services of one run, built from the settings: remote configuration, the two analytics
@@ -76,7 +76,7 @@ public sealed class GameServices : IDisposable
         services.owner = run;
         run.Services = services;
         run.Clock = time;
-        Device.UseSettings(settings.Network);
+        GameDevice.UseSettings(settings.Network);
         AdAndAnalyticsManager.mediation = settings.Ads.Mediation;
         Log.Info($"Services: remote configuration from {remote.Address}; analytics {(writer is null ? "in memory" : "to " + Path.GetFullPath(profileFolder!))}{(settings.Analytics.Endpoint.Length > 0 ? " and " + SafeAddress(settings.Analytics.Endpoint) : string.Empty)}; network {settings.Network.Mode}");
         return services;

@@ -1,9 +1,8 @@
 using System.Globalization;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Ads;
-using ThrottleRidge.Game.Bike.Controls;
 
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 /// <summary>
 /// What the advert slots show: the game's own cards, taking turns — a riding tip that names the player's own keys

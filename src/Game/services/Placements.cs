@@ -1,4 +1,4 @@
-namespace ThrottleRidge.Game;
+namespace ThrottleRidge.Game.Services;
 
 /// <summary>A placement's switch and threshold, as remote configuration last set them.</summary>
 public sealed class PlacementValue(bool state, int threshold)

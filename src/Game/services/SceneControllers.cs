@@ -1,63 +1,6 @@
-using System.Collections;
 using ThrottleRidge.Engine;
 
-namespace ThrottleRidge.Game;
-
-/// <summary>The menu scene's controller (`MenuUI`), as the services and the profile reach it.</summary>
-public interface IMenuScreen
-{
-    /// <summary>Object name of the panel on show; rewarded-coin events report it.</summary>
-    string CurrentPanelName { get; }
-
-    void CheckBikeAvailability();
-
-    void CheckCharAvailability();
-
-    /// <summary>Shows the coin balance starting from <see cref="StaticVariables.currentCoins"/>.</summary>
-    void SetCoinsUI();
-
-    IEnumerator CoinAnimation();
-
-    IEnumerator TryLevel();
-}
-
-/// <summary>The game scene's controller (`GameUI`), as the services and the profile reach it.</summary>
-public interface IGameScreen
-{
-    string CurrentPanelName { get; }
-
-    void CheckBikeAvailability();
-
-    void CheckCharAvailability();
-
-    void SetCoinsUI();
-
-    IEnumerator CoinAnimation();
-
-    void SkipLevel();
-
-    void Revive(string paidWith);
-
-    IEnumerator X2Reward();
-
-    void SkipBtnSwitch(bool on);
-}
-
-/// <summary>A garage selector (`BikeSelection` or `CharacterSelection`).</summary>
-public interface IGarageSelector
-{
-    /// <summary>The one-level trial of the item on show (`TryBike` or `TryCharacter`).</summary>
-    IEnumerator TryItem();
-
-    /// <summary>Makes the next and previous buttons usable again after an advert.</summary>
-    void SetBrowseButtonsInteractable(bool interactable);
-}
-
-/// <summary>The daily-reward calendar (`DailyRewards`).</summary>
-public interface IDailyRewardsScreen
-{
-    IEnumerator X2Reward();
-}
+namespace ThrottleRidge.Game.Services;
 
 /// <summary>
 /// The scene controllers that the profile and the services call "if it exists", kept by the run

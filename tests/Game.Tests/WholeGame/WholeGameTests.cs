@@ -2,10 +2,6 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.Platform.Analytics;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Level;
-using ThrottleRidge.Game.Replay;
-using ThrottleRidge.Game.Scenes;
 using ThrottleRidge.Game.Tests.GameUi;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 

@@ -1,11 +1,6 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Bike.Controls;
-using ThrottleRidge.Game.Level;
-using ThrottleRidge.Game.Replay;
-using ThrottleRidge.Game.Scenes;
 using ThrottleRidge.Game.Tests.GameUi;
 
 namespace ThrottleRidge.Game.Tests.WholeGame;

@@ -1,6 +1,5 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike.Controls;
 using ThrottleRidge.Game.Tests.GameUi;
 
 namespace ThrottleRidge.Game.Tests.Menu;

@@ -1,6 +1,5 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Game.Tests.Menu;
 

@@ -3,7 +3,6 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Animation;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Props.Effects;
 
 namespace ThrottleRidge.Game.Tests.Props;

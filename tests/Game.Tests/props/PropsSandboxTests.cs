@@ -1,9 +1,6 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Props.Sandbox;
-using ThrottleRidge.Game.Scenes;
 using ThrottleRidge.Game.Tests.Level;
 using Xunit.Abstractions;
 

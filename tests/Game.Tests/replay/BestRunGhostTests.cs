@@ -1,7 +1,5 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Level;
-using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.Game.Tests.Replay;

@@ -1,5 +1,4 @@
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.Game.Tests.Replay;

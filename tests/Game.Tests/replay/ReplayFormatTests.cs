@@ -1,5 +1,4 @@
 using System.Numerics;
-using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Game.Tests.Replay;
 

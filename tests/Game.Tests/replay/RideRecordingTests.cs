@@ -1,7 +1,5 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Game.Level;
-using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.Game.Tests.Replay;

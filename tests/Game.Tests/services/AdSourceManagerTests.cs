@@ -3,7 +3,6 @@ using ThrottleRidge.Engine.Platform.Ads;
 using ThrottleRidge.Engine.Platform.Settings;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike.Controls;
 
 namespace ThrottleRidge.Game.Tests.Services;
 

@@ -11,7 +11,7 @@ public sealed class GameServicesTests : IDisposable
     public void Dispose()
     {
         GameServices.Current.Dispose();
-        Device.Reachability = () => true;
+        GameDevice.Reachability = () => true;
         host.Dispose();
         Directory.Delete(profile, true);
     }
@@ -27,7 +27,7 @@ public sealed class GameServicesTests : IDisposable
         services.Progression.NewDesignEvent("Home_Page_Opened");
         await services.Writer!.FlushAsync();
 
-        Assert.False(Device.IsInternetReachable);
+        Assert.False(GameDevice.IsInternetReachable);
         Assert.Contains("Open_Home_Page", File.ReadAllText(Path.Combine(profile, "analytics-analytics.jsonl")), StringComparison.Ordinal);
         Assert.Contains("Home_Page_Opened", File.ReadAllText(Path.Combine(profile, "analytics-progression.jsonl")), StringComparison.Ordinal);
         Assert.IsType<AnalyticsFileWriter>(services.Sink);

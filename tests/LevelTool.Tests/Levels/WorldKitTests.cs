@@ -1,7 +1,6 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Testing;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Tools.LevelTool.Levels;
 
 namespace ThrottleRidge.LevelTool.Tests.Levels;

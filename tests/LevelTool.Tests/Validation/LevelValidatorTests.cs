@@ -1,8 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Testing;
-using ThrottleRidge.Game;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Tools.LevelTool;
 using ThrottleRidge.Tools.LevelTool.Levels;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels;
 

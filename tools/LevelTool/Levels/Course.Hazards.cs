@@ -1,7 +1,5 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels;
 

@@ -2,9 +2,6 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
-using ThrottleRidge.Game;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels;
 

@@ -1,6 +1,5 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Content;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Tools.LevelTool.Levels.World1;
 using ThrottleRidge.Tools.LevelTool.Levels.World2;
 using ThrottleRidge.Tools.LevelTool.Levels.World3;

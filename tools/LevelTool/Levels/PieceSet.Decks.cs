@@ -1,5 +1,4 @@
 using System.Numerics;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels;
 

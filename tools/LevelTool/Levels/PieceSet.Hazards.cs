@@ -2,7 +2,6 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Props;
 using ThrottleRidge.Game.Props.Effects;
 using ThrottleRidge.Game.Props.Explosives;

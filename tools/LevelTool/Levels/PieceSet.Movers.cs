@@ -3,7 +3,6 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
 using ThrottleRidge.Engine.Tweening;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Props.Effects;
 using ThrottleRidge.Game.Props.Launch;
 using ThrottleRidge.Game.Props.Moving;

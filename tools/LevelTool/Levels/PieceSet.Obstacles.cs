@@ -1,7 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
-using ThrottleRidge.Game.Level;
 using ThrottleRidge.Game.Props.Sandbox;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels;

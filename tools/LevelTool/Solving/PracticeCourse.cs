@@ -2,8 +2,6 @@ using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
-using ThrottleRidge.Game.Bike.Sandbox;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Tools.LevelTool.Solving;
 

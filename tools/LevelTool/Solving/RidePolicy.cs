@@ -1,4 +1,3 @@
-using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.Tools.LevelTool.Solving;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Tools.LevelTool.Solving;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using ThrottleRidge.Game.Replay;
 using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.Tools.LevelTool.Solving;

@@ -5,11 +5,6 @@ using ThrottleRidge.Engine.Platform.Analytics;
 using ThrottleRidge.Engine.Platform.Settings;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.Testing;
-using ThrottleRidge.Game;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Level;
-using ThrottleRidge.Game.Replay;
-using ThrottleRidge.Game.Scenes;
 
 namespace ThrottleRidge.Tools.LevelTool.Tracks;
 

@@ -1,4 +1,3 @@
-using ThrottleRidge.Game.Replay;
 
 namespace ThrottleRidge.Tools.LevelTool.Tracks;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Tools.LevelTool.Validation;
 

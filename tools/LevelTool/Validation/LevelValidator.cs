@@ -3,9 +3,6 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Content;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
-using ThrottleRidge.Game;
-using ThrottleRidge.Game.Bike;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Tools.LevelTool.Validation;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Game.Bike;
 using ThrottleRidge.Game.Props.Effects;
 using ThrottleRidge.Game.Props.Explosives;
 using ThrottleRidge.Game.Props.Forces;

@@ -1,7 +1,6 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Game.Props.Effects;
 

@@ -1,7 +1,6 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Content;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Props.Forces;
 

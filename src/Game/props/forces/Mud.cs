@@ -1,7 +1,6 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
-using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Props.Forces;
 

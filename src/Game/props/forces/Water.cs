@@ -4,7 +4,6 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Content;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Props.Forces;
 

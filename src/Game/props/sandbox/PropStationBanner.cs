@@ -1,6 +1,5 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
-using ThrottleRidge.Game.Bike;
 
 namespace ThrottleRidge.Game.Props.Sandbox;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ThrottleRidge.Engine.Physics;
-using ThrottleRidge.Game.Level;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels.World5;
 
