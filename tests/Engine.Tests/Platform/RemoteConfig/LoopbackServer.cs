@@ -57,9 +57,11 @@ public sealed class LoopbackServer : IDisposable
             HttpListenerContext context;
             try
             {
-                context = await listener.GetContextAsync().ConfigureAwait(false);
+                // Closing the listener does not always end a pending accept on Linux, so the wait also ends on
+                // the stop signal; otherwise Dispose could wait for this loop for ever.
+                context = await listener.GetContextAsync().WaitAsync(stopping.Token).ConfigureAwait(false);
             }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException or OperationCanceledException)
             {
                 return;
             }
