@@ -40,6 +40,30 @@ public sealed class TrackReplayTests
     }
 
     [Fact]
+    public void Tracks_EveryVariantOfEveryLevelFile_HasATrackFoundOnTheFileAsItIsNow()
+    {
+        var unproven = new List<string>();
+        foreach (var level in LevelFiles.LevelsWithFiles(ContentRoot))
+        {
+            var fingerprint = LevelFiles.Fingerprint(ContentRoot, level);
+            foreach (var mode in (GameMode[])[GameMode.Easy, GameMode.Medium, GameMode.Hard])
+            {
+                var path = LevelFiles.TrackPath(ContentRoot, level, mode);
+                if (!File.Exists(path))
+                {
+                    unproven.Add($"{InputTrack.FileName(level, mode)} is missing");
+                }
+                else if (InputTrack.Load(path).LevelFingerprint != fingerprint)
+                {
+                    unproven.Add($"{InputTrack.FileName(level, mode)} was found on an older level file");
+                }
+            }
+        }
+
+        Assert.True(unproven.Count == 0, "solve these again: " + string.Join("; ", unproven));
+    }
+
+    [Fact]
     public void Solver_OnACourseWithAPit_BacktracksToATrackThatReplays()
     {
         static RideSimulation Practice() => new(100, GameMode.Hard, buildCourse: PracticeCourse.Build);

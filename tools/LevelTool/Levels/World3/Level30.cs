@@ -48,6 +48,9 @@ internal sealed class Level30 : ILevelDescription
         c.Hard.Ice(ground, climb + 21f, climb + 31f);
         c.Hard.Ice(ground, climb + 53f, climb + 63f);
         c.Hard.Sheet([new(from - 1f, lip), new(to + 1f, lip)], from + 4f, to - 4f, PieceSet.Slippery("Ice", PieceSet.IceGrip), Engine.Color.FromHex(0xBFE3F5));
+        c.Medium.Ice(ground, top - 10f, top + 4f);
+        c.Hard.Ice(ground, top - 14f, top - 3f);
+        c.Hard.Drift(climb + 74f, c.GroundAt(climb + 74f), 1.1f, 6f);
         c.Easy.Drift(top - 12f, c.GroundAt(top - 12f), 0.5f, 7f);
         c.Medium.Drift(top - 12f, c.GroundAt(top - 12f), 0.9f, 7f);
 

@@ -46,6 +46,11 @@ internal sealed class Level32 : ILevelDescription
         c.Medium.Oil(ground, run + 2f, run + 14f);
         c.Hard.Oil(ground, run + 1f, run + 19f);
         c.Hard.Pipe(run + 32f, c.GroundAt(run + 32f), 0.22f);
+        c.Medium.Pipe(spill + 10f, c.GroundAt(spill + 10f), 0.2f);
+        c.Medium.Pipe(spill + 20f, c.GroundAt(spill + 20f), 0.2f);
+        c.Hard.Pipe(spill + 8f, c.GroundAt(spill + 8f), 0.26f);
+        c.Hard.Pipe(spill + 16f, c.GroundAt(spill + 16f), 0.26f);
+        c.Hard.Pipe(spill + 24f, c.GroundAt(spill + 24f), 0.26f);
 
         // Belts in the spill: forward under the oil in easy, backwards under it in medium and hard.
         c.Easy.Conveyor(run + 12f, c.GroundAt(run + 12f), 6f, 2f);
