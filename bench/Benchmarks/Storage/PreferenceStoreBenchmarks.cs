@@ -47,4 +47,58 @@ public class PreferenceStoreBenchmarks
 
     [Benchmark]
     public void SetIntDurable() => _store.SetInt("coins", ++_next);
+
+    /// <summary>A win's booking: ten values committed together, as the level manager and the win screen store them.</summary>
+    [Benchmark]
+    public void BookingOfTenDurable()
+    {
+        _next++;
+        using (_store.BeginTransaction())
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                _store.SetInt("level_stars_" + i, _next + i);
+            }
+        }
+    }
+
+    [Benchmark]
+    public void SetIntUnchanged() => _store.SetInt("coins", _next);
+}
+
+/// <summary>
+/// What the caller pays for a write while another program holds the profile's write lock: the change is kept in
+/// memory and left to the background writer, so the frame never waits on the file.
+/// </summary>
+[MemoryDiagnoser]
+public class PreferenceStoreBusyFileBenchmarks
+{
+    private string _folder = string.Empty;
+    private PreferenceStore _store = null!;
+    private Microsoft.Data.Sqlite.SqliteConnection _holder = null!;
+    private Microsoft.Data.Sqlite.SqliteTransaction _hold = null!;
+    private int _next;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "throttle-ridge-bench", Guid.NewGuid().ToString("N"));
+        _store = PreferenceStore.Open(_folder);
+        _store.SetInt("coins", 1);
+        _holder = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_folder, PreferenceStore.FileName)};Pooling=False");
+        _holder.Open();
+        _hold = _holder.BeginTransaction(deferred: false);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _hold.Dispose();
+        _holder.Dispose();
+        _store.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Benchmark]
+    public bool SetIntWhileTheFileIsHeld() => _store.SetInt("coins", ++_next);
 }
