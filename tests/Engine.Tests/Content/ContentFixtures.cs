@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ThrottleRidge.Engine.Animation;
 using ThrottleRidge.Engine.Content;
 
@@ -104,7 +105,11 @@ public sealed class KitchenSink : Behaviour
 /// <summary>A small behaviour that records what it saw when it woke.</summary>
 public sealed class SpokeWheel : Behaviour
 {
-    public static readonly List<string> Woken = [];
+    private static readonly ConditionalWeakTable<EngineContext, List<string>> WokenByEngine = new();
+
+    /// <summary>The names of the wheels woken in the running engine. Each engine keeps its own list: content tests
+    /// run side by side, and one shared list would show them each other's wheels.</summary>
+    public static List<string> Woken => WokenByEngine.GetValue(EngineContext.Current, _ => []);
 
     public float Radius = 0.3f;
     public KitchenSink? Owner;

@@ -152,16 +152,23 @@ public sealed class SimulatedAdNetworkTests : IDisposable
     }
 
     [Fact]
-    public async Task WorkerThreadAnswers_ArriveOffTheMainThread()
+    public void WorkerThreadAnswers_ArriveOffTheMainThread()
     {
         var network = host.AddSystem(new SimulatedAdNetwork(new SimulatedAdSettings { LoadLatencySeconds = 0, WorkerThreadCallbacks = true }));
-        var answered = new TaskCompletionSource<int>();
+        using var answered = new ManualResetEventSlim();
+        var answeredOn = 0;
 
-        InterstitialAd.Load(network, "unit", new AdRequest(), (_, _) => answered.TrySetResult(Environment.CurrentManagedThreadId));
+        InterstitialAd.Load(network, "unit", new AdRequest(), (_, _) =>
+        {
+            answeredOn = Environment.CurrentManagedThreadId;
+            answered.Set();
+        });
         host.RunFrame();
 
-        var mainThread = Environment.CurrentManagedThreadId;
-        Assert.NotEqual(mainThread, await answered.Task.WaitAsync(TimeSpan.FromSeconds(5)));
+        // The main thread blocks here instead of awaiting: handed back to the pool, it could pick up the answer
+        // itself and carry the same thread id, as a game's main thread never would.
+        Assert.True(answered.Wait(TimeSpan.FromSeconds(5)), "the answer arrives");
+        Assert.NotEqual(Environment.CurrentManagedThreadId, answeredOn);
     }
 
     [Theory]
