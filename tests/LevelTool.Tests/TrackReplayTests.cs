@@ -4,40 +4,10 @@ using ThrottleRidge.Tools.LevelTool.Tracks;
 
 namespace ThrottleRidge.LevelTool.Tests;
 
-/// <summary>
-/// Every committed track still rides its level variant to the finish in the game scene: this guards the levels,
-/// the bike's riding and the determinism of the simulation at once.
-/// </summary>
+/// <summary>The solver's search, the track format and the replay command (the committed tracks ride in <see cref="CommittedTracks"/>).</summary>
 public sealed class TrackReplayTests
 {
     private static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
-
-    /// <summary>The committed tracks, and the fixture ridden on the code-built course (a level without a file).</summary>
-    public static TheoryData<string> Tracks()
-    {
-        var data = new TheoryData<string>();
-        foreach (var file in LevelFiles.TrackFiles(ContentRoot).Append(FixturePath("Level 100 hard.track")))
-        {
-            data.Add(file);
-        }
-
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(Tracks))]
-    public void Track_Replayed_ReachesTheFinishWithoutACrash(string file)
-    {
-        var track = InputTrack.Load(file);
-        var level = LevelFiles.Fingerprint(ContentRoot, track.Level);
-
-        using var simulation = new RideSimulation(track.Level, track.Mode);
-        var result = TrackReplay.Replay(simulation, track);
-
-        var stale = level == track.LevelFingerprint ? string.Empty : $"; the level file changed since the track was found ({track.LevelFingerprint} → {level}): solve it again";
-        Assert.True(result.Succeeded, $"{Path.GetFileName(file)}: {result}{stale}");
-        Assert.Equal(track.FinishStep, result.Steps);
-    }
 
     [Fact]
     public void Tracks_EveryVariantOfEveryLevelFile_HasATrackFoundOnTheFileAsItIsNow()
@@ -157,6 +127,6 @@ public sealed class TrackReplayTests
 
     private const string Header = "throttle-ridge-track 1\nlevel 3\nmode hard\nlevel-file 0123456789abcdef\nsteps 12\nfinish-step 12\n";
 
-    private static string FixturePath(string name, [CallerFilePath] string source = "") =>
+    internal static string FixturePath(string name, [CallerFilePath] string source = "") =>
         Path.Combine(Path.GetDirectoryName(source)!, "Tracks", name);
 }

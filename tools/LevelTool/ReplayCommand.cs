@@ -46,7 +46,7 @@ internal static class ReplayCommand
         }
 
         var clock = Stopwatch.StartNew();
-        using var simulation = new RideSimulation(track.Level, track.Mode, content);
+        using var simulation = new RideSimulation(track.Level, track.Mode, content, codeBuiltCourse: track.LevelFingerprint == LevelFiles.CodeBuiltCourse);
         var result = Trace(options.Get("trace")) is { } window ? TraceReplay(simulation, track, window) : TrackReplay.Replay(simulation, track);
         var elapsed = clock.Elapsed.TotalSeconds;
         Console.Out.WriteLine(FormattableString.Invariant($"{Path.GetFileName(options.Positional[0])}: {result}{(simulation.PromptsTapped > 0 ? $", {simulation.PromptsTapped} tutorial prompts tapped away" : string.Empty)} ({elapsed:0.0} s to simulate, {1000 * elapsed / Math.Max(1, result.Steps):0.00} ms per step)"));

@@ -1,12 +1,14 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Content;
 using ThrottleRidge.Tools.LevelTool.Levels.World1;
+using ThrottleRidge.Tools.LevelTool.Levels.World10;
 using ThrottleRidge.Tools.LevelTool.Levels.World2;
 using ThrottleRidge.Tools.LevelTool.Levels.World3;
 using ThrottleRidge.Tools.LevelTool.Levels.World4;
 using ThrottleRidge.Tools.LevelTool.Levels.World5;
 using ThrottleRidge.Tools.LevelTool.Levels.World6;
 using ThrottleRidge.Tools.LevelTool.Levels.World7;
+using ThrottleRidge.Tools.LevelTool.Levels.World8;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels;
 
@@ -40,16 +42,20 @@ internal static class LevelCatalog
         new Level36(), new Level37(), new Level38(), new Level39(), new Level40(),
         new Level41(), new Level42(), new Level43(), new Level44(), new Level45(),
         new Level46(), new Level47(), new Level48(), new Level49(), new Level50(),
-        .. World6And7,
+        .. World6To10,
     ];
 
-    /// <summary>Lava Fields and Harbour Docks: levels 51 to 70.</summary>
-    private static IEnumerable<ILevelDescription> World6And7 =>
+    /// <summary>Lava Fields, Harbour Docks, Night City and Ridge Summit: levels 51 to 80 and 91 to 100.</summary>
+    private static IEnumerable<ILevelDescription> World6To10 =>
     [
         new Level51(), new Level52(), new Level53(), new Level54(), new Level55(),
         new Level56(), new Level57(), new Level58(), new Level59(), new Level60(),
         new Level61(), new Level62(), new Level63(), new Level64(), new Level65(),
         new Level66(), new Level67(), new Level68(), new Level69(), new Level70(),
+        new Level71(), new Level72(), new Level73(), new Level74(), new Level75(),
+        new Level76(), new Level77(), new Level78(), new Level79(), new Level80(),
+        new Level91(), new Level92(), new Level93(), new Level94(), new Level95(),
+        new Level96(), new Level97(), new Level98(), new Level99(), new Level100(),
     ];
 
     /// <summary>Resource path of the level numbered <paramref name="number"/>'s background piece.</summary>

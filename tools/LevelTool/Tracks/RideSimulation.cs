@@ -27,7 +27,7 @@ internal sealed class RideSimulation : IDisposable
     private bool ragdollStarted;
     private Rigidbody? frame;
 
-    public RideSimulation(int level, GameMode mode, string? contentRoot = null, Action? buildCourse = null, ReplayRequest? watch = null)
+    public RideSimulation(int level, GameMode mode, string? contentRoot = null, Action? buildCourse = null, ReplayRequest? watch = null, bool codeBuiltCourse = false)
     {
         Host = new HeadlessHost(Step);
         PhysicsSystem.Install(Host.Context);
@@ -47,10 +47,11 @@ internal sealed class RideSimulation : IDisposable
         StaticVariables.gameMode = mode;
         MotoXCharacterRagdoll.RagdollStarted += OnRagdollStarted;
         GameScene.Register();
-        if (buildCourse is null && !Resources.Exists(ContentPaths.LevelPath(level - 1)))
+        if (buildCourse is null && (codeBuiltCourse || !Resources.Exists(ContentPaths.LevelPath(level - 1))))
         {
-            // The game refuses a level without a file; the tool rides the code-built test course in its place.
-            Log.Info($"Level {level} has no file; riding the code-built test course");
+            // The game refuses a level without a file; the tool rides the code-built test course in its place, and
+            // a track found on that course rides it again whatever file the level has since.
+            Log.Info($"Level {level}: riding the code-built test course");
             TestLevelBuilder.EnsureRegistered(ContentPaths.LevelPath(level - 1));
         }
 
