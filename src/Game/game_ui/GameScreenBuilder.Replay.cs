@@ -17,8 +17,8 @@ public static partial class GameScreenBuilder
         status.RaycastTarget = false;
         ui.replayStatusText = Text(status, "StatusText", "REPLAY", 40f, Center, Vector2.Zero, new Vector2(1260f, 70f));
         ui.replayStatusText.Bold = true;
-        Text(panel, "Keys", "SPACE PAUSE   .  STEP   - / +  SPEED   LEFT / RIGHT  SEEK 5 S   C  CAMERA   DRAG  ORBIT   E  EXPORT   ESC  EXIT", 26f, Bottom, new Vector2(0f, 40f), new Vector2(1800f, 40f), TextAnchor.MiddleCenter, Muted)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        ui.replayKeysText = Text(panel, "Keys", string.Empty, 26f, Bottom, new Vector2(0f, 40f), new Vector2(1840f, 40f), TextAnchor.MiddleCenter, Muted);
+        ui.replayKeysText.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
         panel.GameObject.SetActive(false);
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class GameUI
 
     public Label? replayStatusText;
 
+    /// <summary>The viewer's keys, as bound.</summary>
+    public Label? replayKeysText;
+
     /// <summary>The win panel's line on the best run: the improvement, or how far behind it the ride was.</summary>
     public Label? bestRunText;
 

@@ -52,6 +52,10 @@ public sealed partial class RideDirector
         ReplayOver = false;
         Screen?.SetUIPanelsFalse();
         Screen?.replayPanel?.SetActive(true);
+        if (Screen?.replayKeysText is { } keys)
+        {
+            keys.Text = KeysHint();
+        }
         seekTarget = Watched?.StartAt ?? 0;
         speedIndex = Array.IndexOf(Speeds, Watched?.Speed ?? 1f) is var index and >= 0 ? index : 2;
         Time.TimeScale = seekTarget > 0 ? SeekTimeScale : Speed;
@@ -91,11 +95,13 @@ public sealed partial class RideDirector
 
     private void ReadViewerKeys(ReplayRequest watched)
     {
-        if (Input.GetKeyDown(ExitKey))
+        // The ride's own actions drive the viewer, so the bound keys and the pad work here too.
+        var controls = PlayerControls.Current;
+        if (controls.Pressed(RideAction.Pause) || Input.GetKeyDown(ExitKey))
         {
             ExitReplay();
         }
-        else if (Input.GetKeyDown(Key.Space))
+        else if (controls.Pressed(RideAction.Jump))
         {
             Loop.Paused = !Loop.Paused;
         }
@@ -103,26 +109,27 @@ public sealed partial class RideDirector
         {
             Loop.StepOnce();
         }
-        else if (Input.GetKeyDown(Key.Minus) || Input.GetKeyDown(Key.Equals))
+        else if (controls.Pressed(RideAction.Throttle) || controls.Pressed(RideAction.Brake) || Input.GetKeyDown(Key.Minus) || Input.GetKeyDown(Key.Equals))
         {
-            speedIndex = Math.Clamp(speedIndex + (Input.GetKeyDown(Key.Minus) ? -1 : 1), 0, Speeds.Length - 1);
+            var faster = controls.Pressed(RideAction.Throttle) || Input.GetKeyDown(Key.Equals);
+            speedIndex = Math.Clamp(speedIndex + (faster ? 1 : -1), 0, Speeds.Length - 1);
             if (seekTarget == 0)
             {
                 Time.TimeScale = Speed;
             }
         }
-        else if (Input.GetKeyDown(Key.RightArrow))
+        else if (controls.Pressed(RideAction.LeanForward))
         {
             seekTarget = Math.Min(stepIndex + SeekSteps, watched.Ride.Steps.Count);
             Time.TimeScale = SeekTimeScale;
             Loop.Paused = false;
         }
-        else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.Home))
+        else if (controls.Pressed(RideAction.LeanBack) || controls.Pressed(RideAction.Restart))
         {
-            var target = Input.GetKeyDown(Key.Home) ? 0 : Math.Max(0, stepIndex - SeekSteps);
+            var target = controls.Pressed(RideAction.Restart) ? 0 : Math.Max(0, stepIndex - SeekSteps);
             Restart(watched with { StartAt = target, Speed = Speed });
         }
-        else if (Input.GetKeyDown(Key.C))
+        else if (controls.Pressed(RideAction.Camera))
         {
             NextCamera();
         }
@@ -130,6 +137,15 @@ public sealed partial class RideDirector
         {
             exportedTo = ReplayLibrary.Export(watched.Ride, ReplayLibrary.ProfileFolder()) is { } path ? "SAVED " + Path.GetFileName(path) : "NOT SAVED";
         }
+    }
+
+    /// <summary>The viewer's keys as they are bound now.</summary>
+    private static string KeysHint()
+    {
+        var map = PlayerControls.Current.Bindings;
+        string Name(RideAction action) => ControlNames.Of(map.KeyFor(action)).ToUpperInvariant();
+        return $"{Name(RideAction.Jump)} PAUSE   .  STEP   {Name(RideAction.Brake)} / {Name(RideAction.Throttle)}  SPEED   {Name(RideAction.LeanBack)} / {Name(RideAction.LeanForward)}  SEEK 5 S   "
+            + $"{Name(RideAction.Restart)}  FROM THE START   {Name(RideAction.Camera)}  CAMERA   DRAG  ORBIT   E  EXPORT   {Name(RideAction.Pause)}  EXIT";
     }
 
     /// <summary>Follow view, far view, free orbit, and round again.</summary>

@@ -3,17 +3,16 @@ using ThrottleRidge.Engine;
 namespace ThrottleRidge.Game.Replay;
 
 /// <summary>
-/// What the replays keep across scene loads of one engine: the best runs, the ride asked to be watched next and the
-/// level files' fingerprints. One per engine context, added the first time it is asked for.
+/// What the replays keep across scene loads of one run: the best runs, the ride asked to be watched next, the
+/// level files' fingerprints and the live ride's ghost buffer. The game's run owns it (<see cref="GameRun.Replays"/>).
 /// </summary>
-public sealed class RideSession : EngineSystem
+public sealed class RideSession
 {
     private readonly Dictionary<int, string> fingerprints = [];
     private BestRuns? bestRuns;
 
-    /// <summary>The session of the running engine.</summary>
-    public static RideSession Current =>
-        EngineContext.Current.GetSystem<RideSession>() ?? EngineContext.Current.AddSystem(new RideSession());
+    /// <summary>The replays of the running game's run.</summary>
+    public static RideSession Current => GameRun.Current.Replays;
 
     /// <summary>The best runs; those of the current profile unless set (tests choose a folder).</summary>
     public BestRuns BestRuns

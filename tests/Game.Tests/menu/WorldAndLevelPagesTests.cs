@@ -216,6 +216,30 @@ public sealed class WorldAndLevelPagesTests : IDisposable
     }
 
     [Fact]
+    public void ModePage_OffersEachProofTrack_AndABestRunOnceOneIsKept_AndWatchingOpensTheGame()
+    {
+        var menu = Open();
+        StaticVariables.SelectedLevelIndex = 1;
+        menu.SetModeUI();
+        Assert.All(menu.modeUI, m => Assert.True(m.proofButton!.ActiveSelf));
+        Assert.All(menu.modeUI, m => Assert.False(m.bestRunButton!.ActiveSelf));
+
+        var session = RideSession.Current;
+        var best = new RideRecording(2, GameMode.Medium, session.Fingerprint(2), 0, 0, null);
+        best.Append(RideInput.None);
+        best.MarkFinish();
+        session.BestRuns.Keep(best);
+        menu.SetModeUI();
+        Assert.Equal([false, true, false], menu.modeUI.Select(m => m.bestRunButton!.ActiveSelf));
+
+        menu.WatchProof(2);
+
+        Assert.Equal(("HOW IT'S DONE", 2, GameMode.Hard, true), (session.Pending!.Title, session.Pending.Ride.Level, session.Pending.Ride.Mode, session.Pending.ExitToMenu));
+        Assert.Equal(GameMode.Hard, StaticVariables.gameMode);
+        Assert.Equal(StaticVariables.gameSceneName, StaticVariables.sceneToLoad);
+    }
+
+    [Fact]
     public void TryLevel_AfterTheAdvert_StartsTheLockedLevelWithoutWayBack()
     {
         var menu = Open();

@@ -31,8 +31,9 @@ public sealed class RideRecordingTests
             replay.Run(TrackInput.Gas());
         }
 
-        Assert.True(replay.Finished && !replay.Crashed, $"the replay ended at step {replay.StepsRun} without finishing");
-        Assert.Equal(recording.FinishStep, replay.StepsRun);
+        // The held throttle never reaches the bike: in the viewer it only plays the ride faster.
+        Assert.True(replay.Finished && !replay.Crashed, $"the replay ended at step {Director().StepIndex} without finishing");
+        Assert.Equal(recording.FinishStep, Director().ReplayFinishStep);
         Assert.Equal(liveHash, BodyHash());
         Assert.Null(CheckPointData.lastCheckPointData);
     }
