@@ -18,6 +18,7 @@ public sealed unsafe partial class RaylibRenderer
     private uint shadowDepthTexture;
     private int shadowResolution;
     private Matrix4x4 lightViewProjection;
+    private readonly ShadowCasterRecord shadowCasters = new();
 
     /// <summary>Renders the casters' depth as the sun sees them into the shadow map.</summary>
     private void RenderShadowMap(RenderList list)
@@ -42,6 +43,10 @@ public sealed unsafe partial class RaylibRenderer
         lightView *= Matrix4x4.CreateTranslation(snapX, snapY, 0f);
         var lightProjection = GlMatrices.Orthographic(ShadowHalfExtent, ShadowHalfExtent, 1f, ShadowDepthRange);
         lightViewProjection = lightView * lightProjection;
+        if (!CastersChanged(list))
+        {
+            return;
+        }
 
         var target = new RenderTexture2D
         {
@@ -79,6 +84,29 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
         DrawCalls += ShadowDrawCalls;
+    }
+
+    /// <summary>Whether anything the shadow pass draws (or the sun's view of it) differs from the last drawn map.</summary>
+    private bool CastersChanged(RenderList list)
+    {
+        shadowCasters.Begin(lightViewProjection, shadowResolution);
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.CastShadows && !item.Material.Unlit)
+            {
+                shadowCasters.Note(item);
+            }
+        }
+
+        foreach (ref readonly var item in list.ShadowOnlyItems)
+        {
+            if (item.CastShadows && !item.Material.Unlit)
+            {
+                shadowCasters.Note(item);
+            }
+        }
+
+        return shadowCasters.End();
     }
 
     /// <summary>Draws one caster into the shadow map unless its bounding sphere lies outside the light's box.</summary>
@@ -150,5 +178,6 @@ public sealed unsafe partial class RaylibRenderer
         shadowFramebuffer = 0;
         shadowDepthTexture = 0;
         shadowResolution = 0;
+        shadowCasters.Invalidate();
     }
 }

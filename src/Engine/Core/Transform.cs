@@ -19,6 +19,12 @@ public sealed partial class Transform : Component
     /// <summary>Grows on every change of this transform's world pose (its own or an ancestor's).</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Raised on every change of this transform's world pose, as <see cref="Version"/> grows: physics watches its
+    /// unmoving colliders this way instead of looking at each of them every step.
+    /// </summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -239,6 +245,7 @@ public sealed partial class Transform : Component
     {
         Version++;
         worldDirty = true;
+        Moved?.Invoke();
         foreach (var child in children)
         {
             child.MarkDirty();

@@ -107,6 +107,12 @@ public abstract class Collider : Behaviour
     /// <summary>Transform version at the last time the world agreed with the transform.</summary>
     internal int SyncedVersion { get; set; } = -1;
 
+    /// <summary>Queues this static collider for the next step's read when its transform moves (see <see cref="PhysicsSystem"/>).</summary>
+    internal Action? MoveWatch { get; set; }
+
+    /// <summary>Queued among the statics that moved since the last step.</summary>
+    internal bool MoveQueued { get; set; }
+
     internal Vector3 SyncedLocalPosition { get; set; }
 
     internal Quaternion SyncedLocalRotation { get; set; } = Quaternion.Identity;

@@ -402,18 +402,14 @@ public sealed partial class PhysicsSystem
     {
         private readonly TriangleEdgeCollisionFilter edges = new();
 
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
-        {
-            var owners = system.shapeOwners;
-            return proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB ||
-                !owners.TryGetValue(shapeA.ShapeId, out var a) || !owners.TryGetValue(shapeB.ShapeId, out var b) ||
-                system.MayTouch(a, b, shapeA, shapeB);
-        }
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+            proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB ||
+            OwnerOf(shapeA) is not { } a || OwnerOf(shapeB) is not { } b ||
+            system.MayTouch(a, b, shapeA, shapeB);
 
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
         {
-            var owners = system.shapeOwners;
-            if (!owners.TryGetValue(shapeA.ShapeId, out var a) || !owners.TryGetValue(shapeB.ShapeId, out var b))
+            if (OwnerOf(shapeA) is not { } a || OwnerOf(shapeB) is not { } b)
             {
                 return edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
             }
@@ -426,5 +422,9 @@ public sealed partial class PhysicsSystem
 
             return edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
         }
+
+        /// <summary>Most pairs touch a static piece, whose body names its collider: one dictionary lookup fewer.</summary>
+        private Collider? OwnerOf(RigidBodyShape shape) =>
+            shape.RigidBody.Tag as Collider ?? system.shapeOwners.GetValueOrDefault(shape.ShapeId);
     }
 }

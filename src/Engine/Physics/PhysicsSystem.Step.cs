@@ -84,10 +84,7 @@ public sealed partial class PhysicsSystem
 
     private void ReadTransforms(float dt, bool forStep)
     {
-        for (var i = staticColliders.Count - 1; i >= 0; i--)
-        {
-            ReadStatic(staticColliders[i]);
-        }
+        ReadMovedStatics();
 
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -102,6 +99,42 @@ public sealed partial class PhysicsSystem
             }
 
             CheckColliderPlacement(body);
+        }
+    }
+
+    /// <summary>
+    /// Reads the statics whose transforms moved since the last step. One moved static is read alone; several are
+    /// read by a pass over them all, last placed first, so pieces moved onto bodies are attached in the same order
+    /// as ever (that order decides the order of a body's shapes).
+    /// </summary>
+    private void ReadMovedStatics()
+    {
+        if (movedStatics.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var collider in movedStatics)
+        {
+            collider.MoveQueued = false;
+        }
+
+        if (movedStatics.Count == 1)
+        {
+            var moved = movedStatics[0];
+            movedStatics.Clear();
+            if (moved.Owner is null)
+            {
+                ReadStatic(moved);
+            }
+
+            return;
+        }
+
+        movedStatics.Clear();
+        for (var i = staticColliders.Count - 1; i >= 0; i--)
+        {
+            ReadStatic(staticColliders[i]);
         }
     }
 

@@ -20,6 +20,7 @@ public sealed partial class PhysicsSystem : EngineSystem
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> staticColliders = [];
     private readonly List<Collider> dirtyStatics = [];
+    private readonly List<Collider> movedStatics = [];
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
     private readonly List<RigidBodyShape> shapeScratch = [];
     private readonly Action<Arbiter> beginCollide;
@@ -344,10 +345,31 @@ public sealed partial class PhysicsSystem : EngineSystem
 
         var native = world.CreateRigidBody();
         native.MotionType = MotionType.Static;
+
+        // A static body holds one collider's shapes only: the contact filter finds the collider from the body.
+        native.Tag = collider;
         collider.NativeBody = native;
         collider.Owner = null;
         staticColliders.Add(collider);
         BuildStatic(collider, native);
+        WatchMoves(collider);
+
+        // Asleep from the start: a new static would otherwise sit in the active list for its first second.
+        native.SetActivationState(false);
+    }
+
+    /// <summary>A static collider is read again only after its transform moved, never by a scan of them all.</summary>
+    private void WatchMoves(Collider collider)
+    {
+        collider.MoveWatch ??= () =>
+        {
+            if (!collider.MoveQueued)
+            {
+                collider.MoveQueued = true;
+                movedStatics.Add(collider);
+            }
+        };
+        collider.Transform.Moved += collider.MoveWatch;
     }
 
     private void BuildStatic(Collider collider, JRigidBody native)
@@ -405,6 +427,7 @@ public sealed partial class PhysicsSystem : EngineSystem
             Unmap(collider);
             staticColliders.Remove(collider);
             dirtyStatics.Remove(collider);
+            collider.Transform.Moved -= collider.MoveWatch;
             if (!world.IsDisposed)
             {
                 world.Remove(native);

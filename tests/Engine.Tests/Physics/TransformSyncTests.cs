@@ -113,18 +113,36 @@ public sealed class TransformSyncTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(1f, 2f, 3f), body.WorldCenterOfMass) < 1e-5f);
     }
 
-    [Fact]
-    public void StaticCollider_MovedByItsTransform_MovesInTheWorld()
+    // Statics sleep and are read only when their transforms report a move: each way of moving one must reach the world.
+    [Theory]
+    [InlineData("itself", 1)]
+    [InlineData("itself", 120)]
+    [InlineData("its parent", 120)]
+    [InlineData("with another static", 120)]
+    public void StaticCollider_MovedByItsTransform_MovesInTheWorld(string moved, int framesBefore)
     {
+        var holder = new GameObject("Holder");
         var wall = new GameObject("Wall");
+        wall.Transform.SetParent(holder.Transform, false);
         wall.AddComponent<BoxCollider>();
-        host.RunFrame();
+        var other = new GameObject("Other");
+        other.Transform.Position = new Vector3(10f, 0f, 0f);
+        other.AddComponent<BoxCollider>();
+        host.RunFrames(framesBefore);
 
-        wall.Transform.Position = new Vector3(0f, 0f, 5f);
+        var target = moved == "its parent" ? holder.Transform : wall.Transform;
+        target.Position = new Vector3(0f, 0f, 5f);
+        if (moved == "with another static")
+        {
+            other.Transform.Position = new Vector3(10f, 0f, 5f);
+        }
+
         host.RunFrame();
 
         Assert.True(World.Raycast(new Vector3(0f, 0f, -5f), Vector3.UnitZ, out var hit));
         Assert.Equal(9.5f, hit.Distance, 0.01f);
+        Assert.True(World.Raycast(new Vector3(10f, 0f, -5f), Vector3.UnitZ, out var otherHit));
+        Assert.Equal(moved == "with another static" ? 9.5f : 4.5f, otherHit.Distance, 0.01f);
     }
 
     [Fact]

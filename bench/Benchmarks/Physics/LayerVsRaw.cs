@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Jitter2;
+using Jitter2.Dynamics;
+using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Engine.Testing;
+
+namespace ThrottleRidge.Benchmarks.Physics;
+
+/// <summary>
+/// `layer-vs-raw`: our physics layer against a bare Jitter2 world built the same way, in one process, on three
+/// scenes (a bike on a 300-piece course, the bike on 10 000 pieces, 1 000 boxes on a floor awake and asleep). Each side steps
+/// its own copy of the scene, with sleeping allowed on both or on neither (a bike the motor drives stays awake
+/// in our layer but would fall asleep in bare Jitter2, so there its bodies are told never to sleep); after a warm-up long enough for the JIT's final tier, blocks of steps alternate
+/// between the two sides so machine load falls on both alike. Prints the median step of each, the ratio and
+/// the bytes each allocates per step.
+/// </summary>
+internal static class LayerVsRaw
+{
+    private const float Step = 0.02f;
+    private const int WarmupSteps = 600;
+    private const int Blocks = 15;
+    private const int StepsPerBlock = 100;
+
+    public static void Run()
+    {
+        Console.Out.WriteLine($"layer vs raw Jitter2, {Step * 1000:0} ms steps, {Blocks} alternating blocks of {StepsPerBlock} after {WarmupSteps} warm-up steps; " +
+            $"Release={!Debugger.IsAttached && IsRelease()}, load {LoadAverage()}, {Environment.ProcessorCount} cores");
+        Compare("bike, 300-piece course", 300, bike: true, boxes: 0, sleep: true);
+        Compare("bike, 10 000-piece course", 10_000, bike: true, boxes: 0, sleep: true);
+        Compare("1 000 boxes on a floor, kept awake", 0, bike: false, boxes: 1000, sleep: false);
+        Compare("1 000 boxes on a floor, asleep", 0, bike: false, boxes: 1000, sleep: true);
+    }
+
+    private static void Compare(string title, int pieces, bool bike, int boxes, bool sleep)
+    {
+        using var host = new HeadlessHost(Step);
+        var physics = PhysicsSystem.Install(host.Context);
+        physics.AutoSimulation = false;
+        physics.World.AllowDeactivation = sleep;
+        LayerScenes.Course(pieces);
+        if (bike)
+        {
+            LayerScenes.Bike();
+        }
+
+        if (boxes > 0)
+        {
+            LayerScenes.Boxes(boxes);
+        }
+
+        var raw = RawJitterScenes.NewWorld();
+        raw.AllowDeactivation = sleep;
+        RawJitterScenes.Course(raw, pieces);
+        if (bike)
+        {
+            RawJitterScenes.Bike(raw);
+        }
+
+        if (boxes > 0)
+        {
+            RawJitterScenes.Boxes(raw, boxes);
+        }
+
+        for (var i = 0; i < WarmupSteps; i++)
+        {
+            physics.Simulate(Step);
+            raw.Step(Step, false);
+        }
+
+        var layerTimes = new List<double>();
+        var rawTimes = new List<double>();
+        long layerBytes = 0;
+        long rawBytes = 0;
+        for (var block = 0; block < Blocks; block++)
+        {
+            layerBytes += TimeBlock(() => physics.Simulate(Step), layerTimes);
+            rawBytes += TimeBlock(() => raw.Step(Step, false), rawTimes);
+        }
+
+        var steps = Blocks * StepsPerBlock;
+        var layer = Median(layerTimes);
+        var bare = Median(rawTimes);
+        Console.Out.WriteLine($"{title}: layer {layer:0.0} µs, raw {bare:0.0} µs, {layer / bare:0.00}×; " +
+            $"allocated per step: layer {layerBytes / (double)steps:0} B, raw {rawBytes / (double)steps:0} B; " +
+            $"awake bodies at the end: layer {Awake(physics.World)}, raw {Awake(raw)}");
+        raw.Dispose();
+    }
+
+    private static string Awake(World world) =>
+        $"{world.RigidBodies.Count(body => body.IsActive && body.MotionType != MotionType.Static)} moving, {world.RigidBodies.Count(body => body.IsActive && body.MotionType == MotionType.Static)} static";
+
+    private static long TimeBlock(Action step, List<double> times)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < StepsPerBlock; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            step();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
+    private static bool IsRelease() =>
+        typeof(LayerVsRaw).Assembly.GetCustomAttributes(typeof(DebuggableAttribute), false) is not [DebuggableAttribute { IsJITOptimizerDisabled: true }];
+
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+}
