@@ -9,10 +9,10 @@ using ThrottleRidge.Game.Props.Moving;
 namespace ThrottleRidge.Benchmarks.Props;
 
 /// <summary>
-/// Forty props around the bike's first metres of the sandbox course: ten moving kinematic props beside the track
-/// (sliding platforms, pendulums, spinners), ten force volumes that all hold the bike (air currents and streams
-/// too weak to change the ride much), and twenty waiting props ahead (coins, barrels, fences, bombs, mines, springs)
-/// that the timed steps never reach.
+/// Forty props along the first 200 m of the sandbox course, as a level spreads them: ten moving kinematic props
+/// beside the track (sliding platforms, pendulums, spinners), ten 6 m force volumes one every 10 m from the start (air
+/// currents and streams too weak to change the ride much; the bike is in one at a time), and twenty waiting props
+/// further on (coins, barrels, fences, bombs, mines, springs) that the timed steps never reach.
 /// </summary>
 internal static class PropField
 {
@@ -44,7 +44,7 @@ internal static class PropField
 
         for (var i = 0; i < 10; i++)
         {
-            var volume = Trigger("Force " + i, new Vector3(0f, 1f, 5f), new Vector3(4f, 4f, 30f));
+            var volume = Trigger("Force " + i, new Vector3(0f, 1f, 3f + (i * 10f)), new Vector3(4f, 4f, 6f));
             if (i % 2 == 0)
             {
                 volume.AddComponent<AirCurrent>().localForce = new Vector3(0f, 0.05f, 0f);
@@ -59,7 +59,7 @@ internal static class PropField
 
         for (var i = 0; i < 20; i++)
         {
-            var at = new Vector3(0f, 0.6f, 80f + (i * 4f));
+            var at = new Vector3(0f, 0.6f, 110f + (i * 4f));
             var go = Trigger("Waiting " + i, at, new Vector3(3f, 1.2f, 1f));
             switch (i % 6)
             {

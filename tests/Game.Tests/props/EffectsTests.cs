@@ -3,6 +3,7 @@ using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Animation;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Rendering;
+using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Game.Props.Effects;
 
 namespace ThrottleRidge.Game.Tests.Props;
@@ -105,6 +106,31 @@ public sealed class EffectsTests : IDisposable
 
         Assert.False(animation.IsPlaying);
         Assert.True(burst.IsPlaying);
+    }
+
+    [Fact]
+    public void TweenLoopInterval_RepeatsItsTweenAfterEachPause_AndHoldsWhileSwitchedOff()
+    {
+        var go = new GameObject("Sign");
+        var move = go.AddComponent<TweenAnimation>();
+        move.EndValue = new Vector3(0f, 0f, 1f);
+        move.Duration = 1f;
+        move.Ease = Ease.Linear;
+        var loop = go.AddComponent<TweenLoopInterval>();
+        loop.interval = 2f;
+        var seen = new List<float>();
+
+        foreach (var wait in (ReadOnlySpan<float>)[0.5f, 1.5f, 1.5f, 1f])
+        {
+            rig.Run(wait);
+            seen.Add(go.Transform.Position.Z);
+        }
+
+        loop.Enabled = false;
+        rig.Run(0.5f);
+
+        Assert.Equal([0.5f, 1f, 0.5f, 1f], seen, (a, b) => MathF.Abs(a - b) < 0.05f);
+        Assert.Equal(1f, go.Transform.Position.Z, 0.05f);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Game.Props.Moving;
 using Activator = ThrottleRidge.Game.Props.Moving.Activator;
 using Spin = ThrottleRidge.Game.Props.Moving.Rotation;
@@ -168,6 +169,29 @@ public sealed class MovingPropsTests : IDisposable
 
         rig.Run(0.12f);
         Assert.False(deck.rb.IsKinematic);
+    }
+
+    [Fact]
+    public void LiftAnimation_StartsDoorAndLiftOnce_OnlyForABikeWheel()
+    {
+        var lift = PropRig.Volume<LiftAnimation>(Vector3.Zero, new Vector3(3f, 1f, 3f), "Lift");
+        var rise = lift.GameObject.AddComponent<TweenAnimation>();
+        rise.EndValue = new Vector3(0f, 2f, 0f);
+        rise.Duration = 1f;
+        rise.Autoplay = false;
+        rise.Autokill = false;
+        lift.lift = rise;
+        var crate = PropRig.Ball(new Vector3(0f, 0f, 1f), name: "Crate");
+        rig.Run(0.5f);
+        Assert.False(lift.hasStarted);
+        Assert.Equal(0f, lift.Transform.Position.Y);
+
+        crate.Transform.Position = new Vector3(0f, 30f, 0f);
+        PropRig.Ball(Vector3.Zero, layer: 12, name: "Wheel");
+        rig.Run(1.2f);
+
+        Assert.True(lift.hasStarted);
+        Assert.Equal(2f, lift.Transform.Position.Y, 0.01f);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public static class PropsSandboxScene
     private static void BuildBanner()
     {
         var canvas = Ui.Canvas("Props Sandbox Banner", sortingOrder: 5);
-        var panel = Ui.Image(canvas, "Station Panel", Anchors.Top, new Vector2(0f, -150f), new Vector2(900f, 120f), new Color(0.05f, 0.07f, 0.1f, 0.6f), Sprites.Rounded, 18f);
+        var panel = Ui.Image(canvas, "Station Panel", Anchors.Top, new Vector2(0f, -200f), new Vector2(900f, 120f), new Color(0.05f, 0.07f, 0.1f, 0.6f), Sprites.Rounded, 18f);
         var title = Ui.Label(panel, "Station Title", string.Empty, 44f, Anchors.Top, new Vector2(0f, -12f), new Vector2(860f, 56f));
         var hint = Ui.Label(panel, "Station Hint", string.Empty, 28f, Anchors.Bottom, new Vector2(0f, 12f), new Vector2(860f, 40f), color: new Color(0.85f, 0.9f, 1f));
         var banner = panel.GameObject.AddComponent<PropStationBanner>();
