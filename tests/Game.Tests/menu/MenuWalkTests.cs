@@ -21,6 +21,7 @@ public sealed class MenuWalkTests : LevelFixture
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
+    [InlineData(8)]
     [InlineData(9)]
     public void FirstLevelOfAWorld_ChosenThroughTheWorldLevelAndModePages_LoadsItsOwnLevelInItsWorldsLight(int world)
     {

@@ -15,7 +15,7 @@ public sealed class WorldKitTests : IDisposable
     [Fact]
     public void Build_LevelsOfEveryWorld_EachWearsItsWorldsGroundColoursAndBackdrop()
     {
-        int[] levels = [5, 15, 25, 35, 45, 55, 65, 75, 95];
+        int[] levels = [5, 15, 25, 35, 45, 55, 65, 75, 85, 95];
 
         var built = levels.Select(n => (Kit: WorldKits.For(n), Level: LevelCatalog.Build(n, Short))).ToList();
 

@@ -15,9 +15,9 @@ internal sealed partial class Course
     /// <summary>
     /// A gap in the sky <paramref name="width"/> long, the far island <paramref name="drop"/> lower, with the
     /// variants' ways over: easy the whole way on <paramref name="deck"/>, medium the same with its middle gone (a
-    /// hop), hard only a kicker at the edge (with stones, a few far-apart stones to hop).
+    /// hop), hard only a kicker at the edge (with stones, 3 m stones <paramref name="hardStoneGap"/> apart to hop).
     /// </summary>
-    public (float From, float To) SkyCrossing(SkyDeck deck, float width, float drop, float kickerHeight, float kickerDegrees)
+    public (float From, float To) SkyCrossing(SkyDeck deck, float width, float drop, float kickerHeight, float kickerDegrees, float hardStoneGap = 3f)
     {
         var lip = Y;
         var (from, to) = Hazard(PitFill.Sky, width, drop);
@@ -57,7 +57,7 @@ internal sealed partial class Course
 
         if (deck == SkyDeck.Stones)
         {
-            for (var z = from + 2.5f; z < to - 3.5f; z += 6f)
+            for (var z = from + hardStoneGap - 0.5f; z < to - 3.5f; z += 3f + hardStoneGap)
             {
                 Hard.Stone(z, z + 3f, Lerp(lip, far, (z - from) / width));
             }

@@ -9,6 +9,7 @@ using ThrottleRidge.Tools.LevelTool.Levels.World5;
 using ThrottleRidge.Tools.LevelTool.Levels.World6;
 using ThrottleRidge.Tools.LevelTool.Levels.World7;
 using ThrottleRidge.Tools.LevelTool.Levels.World8;
+using ThrottleRidge.Tools.LevelTool.Levels.World9;
 
 namespace ThrottleRidge.Tools.LevelTool.Levels;
 
@@ -45,7 +46,7 @@ internal static class LevelCatalog
         .. World6To10,
     ];
 
-    /// <summary>Lava Fields, Harbour Docks, Night City and Ridge Summit: levels 51 to 80 and 91 to 100.</summary>
+    /// <summary>Lava Fields, Harbour Docks, Night City, Sky Bridges and Ridge Summit: levels 51 to 100.</summary>
     private static IEnumerable<ILevelDescription> World6To10 =>
     [
         new Level51(), new Level52(), new Level53(), new Level54(), new Level55(),
@@ -54,6 +55,8 @@ internal static class LevelCatalog
         new Level66(), new Level67(), new Level68(), new Level69(), new Level70(),
         new Level71(), new Level72(), new Level73(), new Level74(), new Level75(),
         new Level76(), new Level77(), new Level78(), new Level79(), new Level80(),
+        new Level81(), new Level82(), new Level83(), new Level84(), new Level85(),
+        new Level86(), new Level87(), new Level88(), new Level89(), new Level90(),
         new Level91(), new Level92(), new Level93(), new Level94(), new Level95(),
         new Level96(), new Level97(), new Level98(), new Level99(), new Level100(),
     ];
