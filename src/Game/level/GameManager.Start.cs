@@ -80,13 +80,17 @@ public sealed partial class GameManager
         ShowObjeOverlay?.SetActive(StaticVariables.SelectedLevelIndex is >= 30 and < 40);
     }
 
-    /// <summary>On the first level the pause and restart buttons are locked, and a first play opens the tutorial on a frozen scene.</summary>
+    /// <summary>
+    /// On the first level the pause and restart buttons are locked, and a first play opens the tutorial on a frozen
+    /// scene. A course named by its path (the props sandbox, the test course) is never the first level, whatever
+    /// level the profile has selected.
+    /// </summary>
     private void SetUpFirstLevel()
     {
         var screen = GameUI.instance.IsAlive() ? GameUI.instance : null;
         // The icon on the pause button's face takes the tint; the face keeps its own colours.
         var pauseIcon = screen?.pasuebutton?.Transform.Find("Face/Icon")?.GetComponent<Image>();
-        if (StaticVariables.SelectedLevelIndex == 0)
+        if (StaticVariables.SelectedLevelIndex == 0 && levelPath is null)
         {
             if (screen?.pasuebutton is { } pauseButton)
             {

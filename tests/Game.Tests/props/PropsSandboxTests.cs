@@ -12,14 +12,14 @@ public sealed class PropsSandboxTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private GameManager Load()
+    private GameManager Load(bool tutorialSeen = true, int selectedLevel = 1)
     {
         CameraArea.current.Clear();
         GameScene.Register();
         PropsSandboxScene.Register();
         fixture.Game.OpenAnalyticsGate();
-        PlayerPrefs.SetInt(GameManager.fristtutorial, 1);
-        StaticVariables.SelectedLevelIndex = 1;
+        PlayerPrefs.SetInt(GameManager.fristtutorial, tutorialSeen ? 1 : 0);
+        StaticVariables.SelectedLevelIndex = selectedLevel;
         fixture.Host.LoadScene(PropsSandboxScene.Name);
         fixture.Host.RunFrame();
         return GameManager.instance!;
@@ -49,5 +49,19 @@ public sealed class PropsSandboxTests(ITestOutputHelper output) : IDisposable
         Assert.Equal("PROPS SANDBOX", seen[0]);
         Assert.Equal(["1/25  COINS", "2/25  BREAKABLE FENCE", "3/25  EXPLOSIVE BARREL", "4/25  MUD", "5/25  STREAM", "6/25  CONVEYOR BELT", "7/25  SPRING PAD", "8/25  LAUNCH PAD"], seen.Skip(1).Take(8));
         Assert.True(manager.coinsEarned >= 3, $"{manager.coinsEarned} coins");
+    }
+
+    [Fact]
+    public void Sandbox_OnAFreshProfileWithTheFirstLevelSelected_IsNotTheFirstLevel()
+    {
+        Load(tutorialSeen: false, selectedLevel: 0);
+        for (var i = 0; i < 3 * 60; i++)
+        {
+            fixture.Host.RunFrame(1f / 60f);
+        }
+
+        // The first level's tutorial freezes its scene and locks pause; the sandbox is never that level.
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(GameUI.instance!.pasuebutton!.Interactable);
     }
 }
