@@ -10,18 +10,8 @@ internal sealed partial class Course
     /// </summary>
     public void RoofRun(int features, float toughness, int salt = 0)
     {
-        var pick = new Random((Number * 139) + salt);
-        for (var i = 0; i < features; i++)
+        SetPieceRun(features, 139, salt, (pick, i, at, y) =>
         {
-            if (i % 2 == 0)
-            {
-                Flat(10f);
-                Checkpoint();
-            }
-
-            Flat(12f + (pick.NextSingle() * 6f));
-            var at = Z;
-            var y = Y;
             switch (pick.Next(4))
             {
                 case 0:
@@ -53,9 +43,7 @@ internal sealed partial class Course
                     Hard.Crate(at + 22f, y, 0.7f + (toughness * 0.2f));
                     break;
             }
-        }
-
-        Flat(14f);
+        });
     }
 
     /// <summary>Cars parked across the roof road from <paramref name="from"/>: ramped over in easy, hopped in hard.</summary>

@@ -10,18 +10,8 @@ internal sealed partial class Course
     /// </summary>
     public void DockRun(int features, float toughness, int salt = 0)
     {
-        var pick = new Random((Number * 137) + salt);
-        for (var i = 0; i < features; i++)
+        SetPieceRun(features, 137, salt, (pick, i, at, y) =>
         {
-            if (i % 2 == 0)
-            {
-                Flat(10f);
-                Checkpoint();
-            }
-
-            Flat(12f + (pick.NextSingle() * 6f));
-            var at = Z;
-            var y = Y;
             switch (pick.Next(4))
             {
                 case 0:
@@ -58,9 +48,7 @@ internal sealed partial class Course
                     Hard.Crate(at + 20f, y, 0.6f + (toughness * 0.2f));
                     break;
             }
-        }
-
-        Flat(14f);
+        });
     }
 
     /// <summary>Ropes and pallets along the planks from <paramref name="from"/>: a few in easy, close rows in hard.</summary>

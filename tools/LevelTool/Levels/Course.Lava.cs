@@ -35,16 +35,8 @@ internal sealed partial class Course
     /// </summary>
     public void LavaRun(int features, float toughness, int salt = 0)
     {
-        var pick = new Random((Number * 131) + salt);
-        for (var i = 0; i < features; i++)
+        SetPieceRun(features, 131, salt, (pick, i, _, _) =>
         {
-            if (i % 2 == 0)
-            {
-                Flat(10f);
-                Checkpoint();
-            }
-
-            Flat(12f + (pick.NextSingle() * 6f));
             switch (pick.Next(4))
             {
                 case 0:
@@ -81,9 +73,7 @@ internal sealed partial class Course
                     Hard.BlockSteps(stairs + 4f, y, 4 + (int)(toughness * 2f), 0.32f + (toughness * 0.1f), 3.6f);
                     break;
             }
-        }
-
-        Flat(14f);
+        });
     }
 
     /// <summary>Volcanic bombs along the ground from <paramref name="from"/>: sparse and small in easy, a close field in hard.</summary>

@@ -11,18 +11,8 @@ internal sealed partial class Course
     /// </summary>
     public void SummitRun(int features, float toughness, int salt = 0)
     {
-        var pick = new Random((Number * 151) + salt);
-        for (var i = 0; i < features; i++)
+        SetPieceRun(features, 151, salt, (pick, i, at, y) =>
         {
-            if (i % 2 == 0)
-            {
-                Flat(10f);
-                Checkpoint();
-            }
-
-            Flat(12f + (pick.NextSingle() * 6f));
-            var at = Z;
-            var y = Y;
             switch (pick.Next(7))
             {
                 case 0:
@@ -74,8 +64,6 @@ internal sealed partial class Course
                     Hard.Ramp(at + 26f, y, -6f, height * 0.7f);
                     break;
             }
-        }
-
-        Flat(14f);
+        });
     }
 }
