@@ -6,7 +6,7 @@ namespace ThrottleRidge.Engine.Storage;
 internal static class CorruptFile
 {
     // SQLite's companion files travel with the database so the set-aside copy stays whole.
-    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
+    internal static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
 
     /// <summary>
     /// Renames <paramref name="path"/> (and its companions) to <c>path.corrupt-N</c> with the first free N.

@@ -81,6 +81,7 @@ public sealed partial class PreferenceStore : IDisposable
             return OpenReadOnly(path, busyTimeout, "the profile file is read-only", readOnlyFile, copyFirst: true);
         }
 
+        var companionsBefore = ExistingCompanions(path);
         var outcome = PreferenceDatabase.TryOpen(path, busyTimeout, readOnly: false, out var database, out var values, out var problem);
         if (outcome == DatabaseOpenOutcome.Corrupt)
         {
@@ -102,10 +103,12 @@ public sealed partial class PreferenceStore : IDisposable
 
         if (outcome != DatabaseOpenOutcome.Opened)
         {
-            // Whatever was read before the failure (say, a read-only file) still shows the player's progress.
-            Log.Error($"Preference store: cannot open {path} ({problem}); the file is left untouched and preferences are kept in memory only this session ({values.Count} read from it)");
+            // A folder that refuses new files (read-only, full) fails here even when the lock file was already there.
+            // What SQLite created in the attempt goes, so it cannot keep the profile unwritable later, and the player's
+            // progress is read from a scratch copy.
+            RemoveNewCompanions(path, companionsBefore);
             profileLock.Dispose();
-            return new PreferenceStore(null, values, path, "the profile file cannot be opened");
+            return OpenReadOnly(path, busyTimeout, "the profile file cannot be written", problem, copyFirst: true);
         }
 
         return new PreferenceStore(database, values, profileLock: profileLock);
@@ -165,6 +168,30 @@ public sealed partial class PreferenceStore : IDisposable
         var read = problem is null ? $"{values.Count} values read" : $"nothing could be read: {problem}";
         Log.Error($"Preference store: {reason} ({path}: {detail}); opened it read-only, {read}; progress is not being saved this session");
         return new PreferenceStore(null, values, path, reason);
+    }
+
+    private static HashSet<string> ExistingCompanions(string path) =>
+        [.. CorruptFile.CompanionSuffixes.Select(suffix => path + suffix).Where(File.Exists)];
+
+    // Only files the failed open created, which hold nothing yet: a journal that was there before may hold commits.
+    private static void RemoveNewCompanions(string path, HashSet<string> before)
+    {
+        foreach (var companion in CorruptFile.CompanionSuffixes.Select(suffix => path + suffix))
+        {
+            if (before.Contains(companion) || !File.Exists(companion))
+            {
+                continue;
+            }
+
+            try
+            {
+                File.Delete(companion);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Preference store: could not remove {companion}, left by the failed open ({e.Message})");
+            }
+        }
     }
 
     // Why the file or one of its companions cannot be written, or null when all can (or do not exist yet).

@@ -65,7 +65,7 @@ internal sealed class StoreWriterProcess : IDisposable
         _process.Dispose();
     }
 
-    private static string WriterDll()
+    internal static string WriterDll()
     {
         var path = typeof(StoreWriterProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(attribute => attribute.Key == "StoreWriterPath").Value;
@@ -74,5 +74,5 @@ internal sealed class StoreWriterProcess : IDisposable
     }
 
     // The dotnet CLI names its own executable for the processes it starts; otherwise it is on PATH.
-    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+    internal static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }
