@@ -10,5 +10,6 @@ global using ThrottleRidge.Game.Menu;
 global using ThrottleRidge.Game.Profile;
 global using ThrottleRidge.Game.Replay;
 global using ThrottleRidge.Game.Rewards;
+global using ThrottleRidge.Game.Run;
 global using ThrottleRidge.Game.Scenes;
 global using ThrottleRidge.Game.Services;

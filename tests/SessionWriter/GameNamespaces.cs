@@ -5,4 +5,5 @@ global using ThrottleRidge.Game.Level;
 global using ThrottleRidge.Game.Menu;
 global using ThrottleRidge.Game.Profile;
 global using ThrottleRidge.Game.Rewards;
+global using ThrottleRidge.Game.Run;
 global using ThrottleRidge.Game.Services;

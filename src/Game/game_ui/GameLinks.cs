@@ -3,24 +3,26 @@ using ThrottleRidge.Engine;
 namespace ThrottleRidge.Game.GameUi;
 
 /// <summary>
-/// Where the game screen finds the level's other actors, kept by the run (<see cref="GameRun"/>). The level and
-/// sound behaviours store themselves here when they wake (and clear their slot when destroyed); until then, or
-/// when an actor is gone, a slot reads as empty and the screen skips the step with a "missing reference" log
-/// line. A slot holding a destroyed behaviour reads as empty too.
+/// Where the game screen finds the level's other actors, as the interfaces it calls them through. Each reads the
+/// actor's own singleton slot on the run (<see cref="GameRun"/>): `GameManager.instance` is `GameManager`,
+/// `EndPoint.instance` is `EndPoint`, `SoundManager.instance` is `Music`, and a stand-in registered in that slot is
+/// found here too. Until an actor wakes, or once it is gone, a slot reads as empty and the screen skips the step
+/// with a "missing reference" log line. The checkpoint record and the try-out flags are the run's own values and
+/// are always there.
 /// </summary>
 public static class GameLinks
 {
-    public static IGameManager? GameManager { get => Alive(GameRun.Current.LevelManager); set => GameRun.Current.LevelManager = value; }
+    public static IGameManager? GameManager => GameRun.Alive(GameRun.Current.GameManager);
 
-    public static IFinishLine? EndPoint { get => Alive(GameRun.Current.FinishLine); set => GameRun.Current.FinishLine = value; }
+    public static IFinishLine? EndPoint => GameRun.Alive(GameRun.Current.EndPoint);
 
-    public static IStartLine? StartPoint { get => Alive(GameRun.Current.StartLine); set => GameRun.Current.StartLine = value; }
+    public static IStartLine? StartPoint => GameRun.Alive(GameRun.Current.StartPoint);
 
-    public static ICheckpointRecord? Checkpoints { get => Alive(GameRun.Current.Checkpoints); set => GameRun.Current.Checkpoints = value; }
+    public static ICheckpointRecord Checkpoints => CheckpointRecord.Instance;
 
-    public static IMusicPlayer? Music { get => Alive(GameRun.Current.Music); set => GameRun.Current.Music = value; }
+    public static ISoundManager? Music => GameRun.Alive(GameRun.Current.SoundManager);
 
-    public static ITrialFlags? Trials { get => Alive(GameRun.Current.Trials); set => GameRun.Current.Trials = value; }
+    public static ITrialFlags Trials => TrialFlags.Instance;
 
     /// <summary>
     /// Opens an address in the store or the browser through the run's one opener, after the same http(s) check
@@ -28,12 +30,9 @@ public static class GameLinks
     /// </summary>
     public static Action<string> OpenUrl { get; } = static url => MenuPlatform.OpenUrl(url);
 
-    public static bool HasCheckpointRecord => Checkpoints?.HasRecord == true;
+    public static bool HasCheckpointRecord => Checkpoints.HasRecord;
 
     /// <summary>Logs (at most every few seconds per step) that <paramref name="step"/> was skipped for want of <paramref name="what"/>.</summary>
     public static void Missing(string what, string step) =>
         Log.RateLimited("gameui-missing-" + what + "-" + step, TimeSpan.FromSeconds(5), LogLevel.Info, "GameUI." + step + ": missing reference " + what + ", step skipped");
-
-    private static T? Alive<T>(T? slot)
-        where T : class => slot is EngineObject engineObject && !engineObject.IsAlive() ? null : slot;
 }

@@ -86,7 +86,7 @@ public sealed partial class GameUI
     /// <summary>A paid trial after a crash: ride this level again from its start.</summary>
     public void RestartTryLevel()
     {
-        GameLinks.Checkpoints?.Clear();
+        GameLinks.Checkpoints.Clear();
         Time.TimeScale = 1f;
         ReloadDirectly(SceneManager.ActiveScene.Name);
     }

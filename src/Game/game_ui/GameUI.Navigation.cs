@@ -82,7 +82,7 @@ public sealed partial class GameUI
     /// <summary>Reloads the level from its start; <paramref name="adindex"/> names the screen it was asked from (1 win, 2 lose, 3 pause, 4 riding).</summary>
     public void Restart(int adindex)
     {
-        GameLinks.Checkpoints?.Clear();
+        GameLinks.Checkpoints.Clear();
         AdUnits?.SquareHideBanner();
         var ads = Coordinator;
         switch (adindex)
@@ -116,11 +116,8 @@ public sealed partial class GameUI
     public void Menu(int adIndex)
     {
         // A bike or rider tried for this level is given back on the way out, from pause too.
-        if (GameLinks.Trials is { } trials)
-        {
-            trials.BikeTrying = false;
-            trials.CharacterTrying = false;
-        }
+        GameLinks.Trials.BikeTrying = false;
+        GameLinks.Trials.CharacterTrying = false;
 
         Time.TimeScale = 1f;
         AdUnits?.SquareHideBanner();

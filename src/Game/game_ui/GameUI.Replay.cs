@@ -32,7 +32,7 @@ public sealed partial class GameUI
             return;
         }
 
-        GameLinks.Checkpoints?.Clear();
+        GameLinks.Checkpoints.Clear();
         AdUnits?.SquareHideBanner();
         Time.TimeScale = 1f;
         ReloadDirectly(SceneManager.ActiveScene.Name);
@@ -66,7 +66,7 @@ public sealed partial class GameUI
         }
 
         director.Session.Pending = new ReplayRequest(ride, "REPLAY", ExitToMenu: false);
-        GameLinks.Checkpoints?.Clear();
+        GameLinks.Checkpoints.Clear();
         AdUnits?.SquareHideBanner();
         Time.TimeScale = 1f;
         ReloadDirectly(SceneManager.ActiveScene.Name);

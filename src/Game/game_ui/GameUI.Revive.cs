@@ -44,7 +44,7 @@ public sealed partial class GameUI
         {
             // The first level revives for free at once, and the reload starts without the gas prompt.
             PlayerPrefs.SetInt(FirstTutorialKey, 1);
-            LoadThroughLoading(GameLinks.Checkpoints?.CurrentScene ?? SceneManager.ActiveScene.Name, nameof(UIRevive));
+            LoadThroughLoading(GameLinks.Checkpoints.CurrentScene, nameof(UIRevive));
         }
         else
         {
@@ -87,7 +87,7 @@ public sealed partial class GameUI
             reviveCountdown = null;
         }
 
-        LoadThroughLoading(GameLinks.Checkpoints?.CurrentScene ?? SceneManager.ActiveScene.Name, nameof(Revive));
+        LoadThroughLoading(GameLinks.Checkpoints.CurrentScene, nameof(Revive));
     }
 
     /// <summary>The lose sequence; <paramref name="waitTime"/> 0 when it follows an expired revive offer.</summary>
@@ -99,14 +99,11 @@ public sealed partial class GameUI
         AdAndAnalyticsManager.LevelFail(StaticVariables.gameMode.ToString(), "World" + (StaticVariables.CurrentWorldIndex + 1), StaticVariables.Coins, level + 1, manager?.SelectedBikeName ?? string.Empty);
         yield return new WaitForSeconds(1f);
 
-        if (GameLinks.Trials is { } trials)
+        GameLinks.Trials.BikeTrying = false;
+        GameLinks.Trials.CharacterTrying = false;
+        if (GameLinks.Trials.LevelTrying)
         {
-            trials.BikeTrying = false;
-            trials.CharacterTrying = false;
-            if (trials.LevelTrying)
-            {
-                Menu(2);
-            }
+            Menu(2);
         }
 
         blackFade?.SetActive(true);
@@ -163,7 +160,7 @@ public sealed partial class GameUI
         }
 
         manager?.UnlockNextLevel();
-        GameLinks.Checkpoints?.Clear();
+        GameLinks.Checkpoints.Clear();
         StaticVariables.SelectedLevelIndex = NextLevelIndex;
         Time.TimeScale = 1f;
         LoadThroughLoading("Game", nameof(SkipLevel));

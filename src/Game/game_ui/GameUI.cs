@@ -15,7 +15,7 @@ public sealed partial class GameUI : Behaviour, IGameScreen
 {
     public static GameUI? instance
     {
-        get => GameRun.Current.GameUI;
+        get => GameRun.Current.GameUI as GameUI;
         set => GameRun.Current.GameUI = value;
     }
 
@@ -134,7 +134,6 @@ public sealed partial class GameUI : Behaviour, IGameScreen
     protected override void Awake()
     {
         instance = this;
-        SceneControllers.Game = this;
         LinkBike();
         SetUIPanelsFalse();
         Engine.Platform.Device.Paused += PauseWhileAway;

@@ -111,7 +111,7 @@ public sealed class LevelProgress : Behaviour
 
         var record = GameLinks.Checkpoints;
         var flag = GameUI.instance.IsAlive() ? GameUI.instance.checkpointFlag : null;
-        if (record is not { HasRecord: true } || !flag.IsAlive())
+        if (!record.HasRecord || !flag.IsAlive())
         {
             yield break;
         }

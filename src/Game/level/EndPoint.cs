@@ -9,7 +9,7 @@ public sealed class EndPoint : Behaviour, IFinishLine
 {
     public static EndPoint? instance
     {
-        get => GameRun.Current.EndPoint;
+        get => GameRun.Current.EndPoint as EndPoint;
         set => GameRun.Current.EndPoint = value;
     }
 
@@ -33,7 +33,6 @@ public sealed class EndPoint : Behaviour, IFinishLine
     protected override void Awake()
     {
         instance = this;
-        GameLinks.EndPoint = this;
         BikeLinks.Finished = () => instance.IsAlive() && instance.finished;
         BikeLinks.FinishCameraPosition = () => instance.IsAlive() && instance.finishCamPosition.IsAlive() ? instance.finishCamPosition.Position : null;
         GameGarage.FinishCrossed = () => instance.IsAlive() && instance.finished;

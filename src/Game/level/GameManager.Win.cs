@@ -54,7 +54,7 @@ public sealed partial class GameManager
             return;
         }
 
-        ride?.Finished(keep: GameLinks.Trials?.LevelTrying != true);
+        ride?.Finished(keep: !GameLinks.Trials.LevelTrying);
 
         // One booking for the whole win: progress and unlocks here, and the stars, coins and best time the win
         // screen stores in its first step (started from here, it runs up to its first wait inside this call).
@@ -62,14 +62,11 @@ public sealed partial class GameManager
         PlayerPrefs.SetInt(fristtutorial, 0);
         StaticVariables.IsTutorialShown = true;
         moto?.engineSound?.SetActive(false);
-        if (GameLinks.Trials is { } trials)
-        {
-            trials.BikeTrying = false;
-            trials.CharacterTrying = false;
-        }
+        GameLinks.Trials.BikeTrying = false;
+        GameLinks.Trials.CharacterTrying = false;
 
         var screen = GameUI.instance.IsAlive() ? GameUI.instance : null;
-        if (GameLinks.Trials?.LevelTrying == true)
+        if (GameLinks.Trials.LevelTrying)
         {
             screen?.Menu(1);
             return;

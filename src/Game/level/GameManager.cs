@@ -43,7 +43,7 @@ public sealed partial class GameManager : Behaviour, IGameManager
 
     public static GameManager? instance
     {
-        get => GameRun.Current.GameManager;
+        get => GameRun.Current.GameManager as GameManager;
         set => GameRun.Current.GameManager = value;
     }
 
@@ -122,9 +122,9 @@ public sealed partial class GameManager : Behaviour, IGameManager
 
     public int CharacterCount => characters?.bikers.Count ?? 0;
 
-    private static bool BikeTrying => GameLinks.Trials?.BikeTrying == true;
+    private static bool BikeTrying => GameLinks.Trials.BikeTrying;
 
-    private static bool CharacterTrying => GameLinks.Trials?.CharacterTrying == true;
+    private static bool CharacterTrying => GameLinks.Trials.CharacterTrying;
 
     private int BikeIndex => ride?.Watched is { } watched ? watched.Ride.Bike : BikeTrying ? BikeSelection.tempBikeIndex : StaticVariables.SelectedBikeIndex;
 
@@ -135,9 +135,6 @@ public sealed partial class GameManager : Behaviour, IGameManager
     protected override void Awake()
     {
         instance = this;
-        GameLinks.GameManager = this;
-        GameLinks.Checkpoints = CheckpointRecord.Instance;
-        GameLinks.Trials ??= TrialFlags.Instance;
         BikeLinks.LevelBike = () => moto.IsAlive() ? moto : null;
     }
 

@@ -1,8 +1,9 @@
 namespace ThrottleRidge.Game.Level;
 
 /// <summary>
-/// Where the level reaches the game's sound manager, which is not in the game scene yet (a link kept by the run).
-/// Null plays nothing; the clip names are the sound manager's: "checkpointClip", "woohooClip", "winClip".
+/// The level's sounds, by the sound manager's clip names: "checkpointClip", "woohooClip", "winClip". They play on
+/// the sound manager registered in its slot (a stand-in too); with none, one is made and kept across scenes, as
+/// for every other sound of the game.
 /// </summary>
 public static class LevelLinks
 {
@@ -10,11 +11,5 @@ public static class LevelLinks
     public const string WoohooClip = "woohooClip";
     public const string WinClip = "winClip";
 
-    public static Action<string>? PlaySound
-    {
-        get => GameRun.Current.PlayLevelSound;
-        set => GameRun.Current.PlayLevelSound = value;
-    }
-
-    public static void Play(string clip) => PlaySound?.Invoke(clip);
+    public static void Play(string clip) => (GameLinks.Music ?? SoundManager.Instance).PlayNamed(clip);
 }

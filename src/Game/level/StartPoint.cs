@@ -9,7 +9,7 @@ public sealed class StartPoint : Behaviour, IStartLine
 {
     public static StartPoint? instance
     {
-        get => GameRun.Current.StartPoint;
+        get => GameRun.Current.StartPoint as StartPoint;
         set => GameRun.Current.StartPoint = value;
     }
 
@@ -28,7 +28,6 @@ public sealed class StartPoint : Behaviour, IStartLine
     protected override void Awake()
     {
         instance = this;
-        GameLinks.StartPoint = this;
     }
 
     protected override void OnDestroy()

@@ -13,7 +13,7 @@ public sealed class BikeSelection : GarageSelection
 {
     public static BikeSelection? instance
     {
-        get => GameRun.Current.BikeSelection;
+        get => GameRun.Current.BikeSelection as BikeSelection;
         set => GameRun.Current.BikeSelection = value;
     }
 
@@ -92,7 +92,6 @@ public sealed class BikeSelection : GarageSelection
     protected override void Awake()
     {
         instance = this;
-        SceneControllers.BikeSelection = this;
     }
 
     protected override void Start()

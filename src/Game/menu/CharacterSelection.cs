@@ -15,7 +15,7 @@ public sealed class CharacterSelection : GarageSelection
 {
     public static CharacterSelection? instance
     {
-        get => GameRun.Current.CharacterSelection;
+        get => GameRun.Current.CharacterSelection as CharacterSelection;
         set => GameRun.Current.CharacterSelection = value;
     }
 
@@ -94,7 +94,6 @@ public sealed class CharacterSelection : GarageSelection
     protected override void Awake()
     {
         instance = this;
-        SceneControllers.CharacterSelection = this;
     }
 
     protected override void Start()

@@ -26,7 +26,7 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
 {
     public static MenuUI? instance
     {
-        get => GameRun.Current.MenuUI;
+        get => GameRun.Current.MenuUI as MenuUI;
         set => GameRun.Current.MenuUI = value;
     }
 
@@ -112,7 +112,6 @@ public sealed partial class MenuUI : Behaviour, IMenuScreen
     protected override void Awake()
     {
         instance = this;
-        SceneControllers.Menu = this;
     }
 
     protected override void Start()

@@ -9,13 +9,13 @@ namespace ThrottleRidge.Game.Menu;
 /// The game's music and sound settings: sound and music switches, the master volume in steps of 0.1, the music
 /// of each world, and one-shot effects for every other behaviour. The music ignores the master volume.
 /// </summary>
-public sealed class SoundManager : Behaviour, IMusicPlayer
+public sealed class SoundManager : Behaviour, ISoundManager
 {
     public const float VolumeStep = 0.1f;
 
     public static SoundManager? instance
     {
-        get => GameRun.Current.SoundManager;
+        get => GameRun.Current.SoundManager as SoundManager;
         set => GameRun.Current.SoundManager = value;
     }
 
@@ -77,7 +77,6 @@ public sealed class SoundManager : Behaviour, IMusicPlayer
     protected override void Awake()
     {
         instance = this;
-        GameLinks.Music = this;
         Selectable.PressSound = PlayButtonSound;
     }
 
@@ -114,18 +113,15 @@ public sealed class SoundManager : Behaviour, IMusicPlayer
     }
 
     /// <summary>Plays one of the level's clips by its slot name ("checkpointClip", "woohooClip", "winClip").</summary>
-    public static void PlayNamed(string clipName)
-    {
-        var sounds = Instance;
+    public void PlayNamed(string clipName) =>
         Play(clipName switch
         {
-            nameof(checkpointClip) => sounds.checkpointClip,
-            nameof(woohooClip) => sounds.woohooClip,
-            nameof(winClip) => sounds.winClip,
-            nameof(buttonSound) => sounds.buttonSound,
+            nameof(checkpointClip) => checkpointClip,
+            nameof(woohooClip) => woohooClip,
+            nameof(winClip) => winClip,
+            nameof(buttonSound) => buttonSound,
             _ => null,
         });
-    }
 
     /// <summary>The cheer after a flip: a random female cheer for riders 4, 6 and 9, else a random male one.</summary>
     public void PlayFlipCheer(int riderIndex)

@@ -27,7 +27,7 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
 
     public static DailyRewards? instance
     {
-        get => GameRun.Current.DailyRewards;
+        get => GameRun.Current.DailyRewards as DailyRewards;
         set => GameRun.Current.DailyRewards = value;
     }
 
@@ -96,7 +96,6 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
     protected override void Awake()
     {
         instance = this;
-        SceneControllers.DailyRewards = this;
     }
 
     protected override void OnEnable()

@@ -3,35 +3,11 @@ using ThrottleRidge.Engine.Audio;
 
 namespace ThrottleRidge.Game.Run;
 
-// How the parts of the game reach each other: slots typed by the interface the reader uses, filled by the part
-// that owns them when it wakes. An empty link is a missing reference; the step that needs it is skipped. The
-// registries (`SceneControllers`, `GameLinks`, `BikeLinks`, `LevelLinks`, `GameGarage`) are fronts over these.
+// The links of the bike and the in-game garage that are not an actor's own slot yet, filled by the part that
+// owns them when it wakes. An empty link is a missing reference; the step that needs it is skipped. The scene
+// controllers and the level's actors are reached through their singleton slots (GameRun.Slots.cs).
 public sealed partial class GameRun
 {
-    // Scene controllers, as the profile and the services call them "if they exist".
-    public IMenuScreen? MenuScreen { get; set; }
-
-    public IGameScreen? GameScreen { get; set; }
-
-    public IGarageSelector? BikeSelector { get; set; }
-
-    public IGarageSelector? CharacterSelector { get; set; }
-
-    public IDailyRewardsScreen? DailyRewardsScreen { get; set; }
-
-    // The level's actors, as the game screen reaches them.
-    public IGameManager? LevelManager { get; set; }
-
-    public IFinishLine? FinishLine { get; set; }
-
-    public IStartLine? StartLine { get; set; }
-
-    public ICheckpointRecord? Checkpoints { get; set; }
-
-    public IMusicPlayer? Music { get; set; }
-
-    public ITrialFlags? Trials { get; set; }
-
     // What the bike reaches around it.
     public Func<bool>? BikeFlipControls { get; set; }
 
@@ -52,9 +28,6 @@ public sealed partial class GameRun
     public Func<bool>? BikeSoundOn { get; set; }
 
     public Func<bool>? LosePanelShown { get; set; }
-
-    /// <summary>The sound manager's clips by name, for the level's checkpoints and finish.</summary>
-    public Action<string>? PlayLevelSound { get; set; }
 
     // The in-game garage's buttons and the finish they depend on; null means the default behaviour.
     public Func<bool>? GarageFinishCrossed { get; set; }

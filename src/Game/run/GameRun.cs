@@ -20,6 +20,10 @@ public sealed partial class GameRun : EngineSystem
     /// <summary>The run of the running engine, started on first use.</summary>
     public static GameRun Current => EngineContext.Current.GetOrAddSystem(static () => new GameRun());
 
+    /// <summary>A slot's occupant, or null when it is a behaviour that has been destroyed.</summary>
+    public static T? Alive<T>(T? slot)
+        where T : class => slot is EngineObject engineObject && !engineObject.IsAlive() ? null : slot;
+
     /// <summary>The engine is shutting down: the services of the run are closed with it.</summary>
     protected override void Shutdown() => CloseServices();
 }

@@ -74,7 +74,6 @@ public static class GameScene
         music.Loop = true;
         var sounds = go.AddComponent<SoundManager>();
         sounds.music = music;
-        LevelLinks.PlaySound = SoundManager.PlayNamed;
         return sounds;
     }
 }

@@ -1,43 +1,22 @@
-using ThrottleRidge.Engine;
-
 namespace ThrottleRidge.Game.Services;
 
 /// <summary>
-/// The scene controllers that the profile and the services call "if it exists", kept by the run
-/// (<see cref="GameRun"/>). Each controller stores itself here when it wakes and clears its slot when destroyed;
-/// a slot whose behaviour has been destroyed reads as empty, so a forgotten clear never reaches a dead screen.
+/// The scene controllers that the profile and the services call "if it exists", as the interfaces they call them
+/// through. Each reads the controller's own singleton slot on the run (<see cref="GameRun"/>): `GameUI.instance`
+/// is `Game`, `MenuUI.instance` is `Menu`, and a stand-in registered in that slot is found here too. A slot whose
+/// behaviour has been destroyed reads as empty, so a forgotten clear never reaches a dead screen.
 /// </summary>
 public static class SceneControllers
 {
-    public static IMenuScreen? Menu
-    {
-        get => Alive(GameRun.Current.MenuScreen);
-        set => GameRun.Current.MenuScreen = value;
-    }
+    public static IMenuScreen? Menu => GameRun.Alive(GameRun.Current.MenuUI);
 
-    public static IGameScreen? Game
-    {
-        get => Alive(GameRun.Current.GameScreen);
-        set => GameRun.Current.GameScreen = value;
-    }
+    public static IGameScreen? Game => GameRun.Alive(GameRun.Current.GameUI);
 
-    public static IGarageSelector? BikeSelection
-    {
-        get => Alive(GameRun.Current.BikeSelector);
-        set => GameRun.Current.BikeSelector = value;
-    }
+    public static IGarageSelector? BikeSelection => GameRun.Alive(GameRun.Current.BikeSelection);
 
-    public static IGarageSelector? CharacterSelection
-    {
-        get => Alive(GameRun.Current.CharacterSelector);
-        set => GameRun.Current.CharacterSelector = value;
-    }
+    public static IGarageSelector? CharacterSelection => GameRun.Alive(GameRun.Current.CharacterSelection);
 
-    public static IDailyRewardsScreen? DailyRewards
-    {
-        get => Alive(GameRun.Current.DailyRewardsScreen);
-        set => GameRun.Current.DailyRewardsScreen = value;
-    }
+    public static IDailyRewardsScreen? DailyRewards => GameRun.Alive(GameRun.Current.DailyRewards);
 
     /// <summary>After a change of the balance: the open scene's affordable-item notices, menu first.</summary>
     public static void RefreshAffordableItems()
@@ -60,7 +39,4 @@ public static class SceneControllers
         BikeSelection?.SetBrowseButtonsInteractable(true);
         CharacterSelection?.SetBrowseButtonsInteractable(true);
     }
-
-    private static T? Alive<T>(T? slot)
-        where T : class => slot is EngineObject engineObject && !engineObject.IsAlive() ? null : slot;
 }

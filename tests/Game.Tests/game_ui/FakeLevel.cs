@@ -47,17 +47,6 @@ public sealed class FakeGameManager : IGameManager
     public void ShowGarage(bool shown) => GarageShown = shown;
 }
 
-public sealed class FakeCheckpoints : ICheckpointRecord
-{
-    public bool HasRecord { get; set; }
-
-    public string CurrentScene { get; set; } = "Game";
-
-    public int CheckpointsCrossed { get; set; }
-
-    public void Clear() => HasRecord = false;
-}
-
 public sealed class FakeLine(Vector3 position) : IStartLine, IFinishLine, ICheckpointPlace
 {
     public Vector3 Position { get; } = position;

@@ -8,15 +8,13 @@ namespace ThrottleRidge.Game.Tests.GameUi;
 public sealed class GameScreenTests : GameUiFixture
 {
     private readonly FakeGameManager manager = new();
-    private readonly FakeCheckpoints checkpoints = new();
     private readonly GameUI ui;
 
     public GameScreenTests()
     {
         Game.CreateCoordinator(start: false);
         Game.OpenAnalyticsGate();
-        GameLinks.GameManager = manager;
-        GameLinks.Checkpoints = checkpoints;
+        GameRun.Current.GameManager = manager;
         manager.EngineSound = new GameObject("EngineSound");
         manager.BikeObject = new GameObject("Bike");
         ui = GameScreenBuilder.Build();
@@ -241,12 +239,12 @@ public sealed class GameScreenTests : GameUiFixture
     public void Pause_ThenRestart_EmptiesTheCheckpointRecordAndReloadsTheLevel()
     {
         StartOnLevel(4);
-        checkpoints.HasRecord = true;
+        RecordCheckpoint();
         Click(ui.pasuebutton!);
 
         Click(Child(ui.pausePanel, "PauseCard/Card/RestartButton"));
 
-        Assert.False(checkpoints.HasRecord);
+        Assert.Null(CheckPointData.lastCheckPointData);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal([SceneManager.ActiveScene.Name], manager.Loads);
     }
@@ -363,7 +361,7 @@ public sealed class GameScreenTests : GameUiFixture
     [Fact]
     public void ReviveOffer_WithNoAnswer_CountsDownFiveToZeroThenShowsTheLosePanel()
     {
-        checkpoints.HasRecord = true;
+        RecordCheckpoint();
         StartOnLevel(5);
         var shown = new List<string>();
 
@@ -394,7 +392,7 @@ public sealed class GameScreenTests : GameUiFixture
     [Fact]
     public void ReviveOffer_Offline_OffersOnlyTheCoinButton()
     {
-        checkpoints.HasRecord = true;
+        RecordCheckpoint();
         Game.Online = false;
         StartOnLevel(5);
 
@@ -411,8 +409,7 @@ public sealed class GameScreenTests : GameUiFixture
     [InlineData(149, 150, false)]
     public void ReviveWithCoins_PaysThePriceOrIsRefused(int coins, int price, bool revived)
     {
-        checkpoints.HasRecord = true;
-        checkpoints.CurrentScene = "Game";
+        RecordCheckpoint("Game");
         AdAndAnalyticsManager.reviveAmount = price;
         StaticVariables.Coins = coins;
         StartOnLevel(5);
@@ -430,7 +427,7 @@ public sealed class GameScreenTests : GameUiFixture
     [Fact]
     public void ReviveOffer_OnTheFirstLevel_ReloadsAtOnceWithoutTheGasPrompt()
     {
-        checkpoints.HasRecord = true;
+        RecordCheckpoint();
         StartOnLevel(0);
 
         ui.StartCoroutine(ui.UIRevive());
@@ -556,10 +553,10 @@ public sealed class GameScreenTests : GameUiFixture
     public void ProgressBar_BikeHalfwayWithACrossedCheckpoint_FillsHalfAndFlagsTheNearestMarker()
     {
         var start = new FakeLine(Vector3.Zero) { started = true };
-        GameLinks.StartPoint = start;
-        GameLinks.EndPoint = new FakeLine(new Vector3(0f, 0f, 100f));
-        checkpoints.HasRecord = true;
-        checkpoints.CheckpointsCrossed = 1;
+        GameRun.Current.StartPoint = start;
+        GameRun.Current.EndPoint = new FakeLine(new Vector3(0f, 0f, 100f));
+        RecordCheckpoint();
+        CheckPoint.checkpointsCrossed = 1;
         var progress = LevelProgress.instance!;
         progress.checkpoints.AddRange([new FakeLine(new Vector3(0f, 0f, 75f)), new FakeLine(new Vector3(0f, 0f, 25f))]);
         manager.BikeObject!.Transform.Position = new Vector3(0f, 0f, 50f);

@@ -20,6 +20,10 @@ public class GameUiFixture : IDisposable
 
     public UiSystem Ui { get; }
 
+    /// <summary>The rider touched a checkpoint of <paramref name="scene"/>, as a revive finds it.</summary>
+    public static void RecordCheckpoint(string scene = StaticVariables.gameSceneName) =>
+        CheckPointData.lastCheckPointData = new CheckPointData(scene, 0f, Vector3.Zero);
+
     public static Vector2 CenterOf(Component c) => c.GetComponent<RectTransform>()!.ScreenRect.Center;
 
     public void PointerDown(Component on)

@@ -7,7 +7,6 @@ namespace ThrottleRidge.Game.Tests.GameUi;
 public sealed class GameUiFlowTests : GameUiFixture
 {
     private readonly FakeGameManager manager = new();
-    private readonly FakeCheckpoints checkpoints = new();
     private readonly AdAndAnalyticsManager ads;
     private readonly GameUI ui;
 
@@ -15,8 +14,7 @@ public sealed class GameUiFlowTests : GameUiFixture
     {
         ads = Game.CreateCoordinator(start: false);
         Game.OpenAnalyticsGate();
-        GameLinks.GameManager = manager;
-        GameLinks.Checkpoints = checkpoints;
+        GameRun.Current.GameManager = manager;
         manager.BikeObject = new GameObject("Bike");
         ui = GameScreenBuilder.Build();
     }
@@ -147,7 +145,7 @@ public sealed class GameUiFlowTests : GameUiFixture
     [Fact]
     public void ReviveByALongAdvert_DuringALevelTryOut_RevivesInsteadOfLeavingForTheMenu()
     {
-        GameLinks.Trials = new Level.FakeTrials { LevelTrying = true };
+        MenuUI.isTryingLevel = true;
         Game.Services.Ads.Settings = Game.Services.Ads.Settings with { RewardedSeconds = 15 };
         StartOnLevel(5);
         var adverts = new GameObject("Ads").AddComponent<AdSourceManager>();
@@ -272,8 +270,9 @@ public sealed class GameUiFlowTests : GameUiFixture
     [InlineData(1)]
     public void Menu_FromAnyPanel_EndsTheBikeAndRiderTrial(int adIndex)
     {
-        var trials = new Level.FakeTrials { BikeTrying = true, CharacterTrying = true };
-        GameLinks.Trials = trials;
+        var trials = GameLinks.Trials;
+        trials.BikeTrying = true;
+        trials.CharacterTrying = true;
         StartOnLevel(4);
 
         ui.Menu(adIndex);

@@ -16,8 +16,7 @@ public sealed class TutorialControlsTests : GameUiFixture
     {
         Game.CreateCoordinator(start: false);
         Game.OpenAnalyticsGate();
-        GameLinks.GameManager = new FakeGameManager { EngineSound = new GameObject("EngineSound"), BikeObject = new GameObject("Bike") };
-        GameLinks.Checkpoints = new FakeCheckpoints();
+        GameRun.Current.GameManager = new FakeGameManager { EngineSound = new GameObject("EngineSound"), BikeObject = new GameObject("Bike") };
         ui = GameScreenBuilder.Build();
         new GameObject("Rider").AddComponent<MotoXController>();
         trigger = new GameObject("Trigger").AddComponent<PromptTrigger>();

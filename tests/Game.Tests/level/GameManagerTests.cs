@@ -115,8 +115,10 @@ public sealed class GameManagerTests : IDisposable
     [Fact]
     public void Win_DuringALevelTryOut_HandsBackTheTriedItemsAndBooksNothing()
     {
-        var trials = new FakeTrials { BikeTrying = true, CharacterTrying = true, LevelTrying = true };
-        GameLinks.Trials = trials;
+        var trials = GameLinks.Trials;
+        trials.BikeTrying = true;
+        trials.CharacterTrying = true;
+        MenuUI.isTryingLevel = true;
         StaticVariables.SelectedLevelIndex = 4;
         StaticVariables.gameMode = GameMode.Hard;
         var manager = Idle();

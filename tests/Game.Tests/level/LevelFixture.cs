@@ -7,16 +7,19 @@ public class LevelFixture : GameUiFixture
 {
     public List<string> Sounds { get; } = [];
 
-    /// <summary>Records the level's sounds by clip name.</summary>
-    public void ListenToSounds() => LevelLinks.PlaySound = Sounds.Add;
-}
+    /// <summary>Records the level's sounds by clip name: a stand-in registers as the run's sound manager.</summary>
+    public void ListenToSounds() => GameRun.Current.SoundManager = new RecordingSounds(Sounds);
 
-/// <summary>The garage and level try-out flags, set by hand.</summary>
-public sealed class FakeTrials : ITrialFlags
-{
-    public bool BikeTrying { get; set; }
+    private sealed class RecordingSounds(List<string> played) : ISoundManager
+    {
+        public void PauseMusic()
+        {
+        }
 
-    public bool CharacterTrying { get; set; }
+        public void ResumeMusic()
+        {
+        }
 
-    public bool LevelTrying { get; set; }
+        public void PlayNamed(string clipName) => played.Add(clipName);
+    }
 }

@@ -107,7 +107,7 @@ public sealed class SoundManagerTests : IDisposable
     [InlineData(11, 2)]
     public void MusicUI_InTheGameScene_PlaysTheWorldsClip(int world, int clip)
     {
-        SceneControllers.Game = new FakeGameScreen();
+        GameRun.Current.GameUI = new FakeGameScreen();
         StaticVariables.CurrentWorldIndex = world;
         context.Host.RunFrame();
 

@@ -134,7 +134,7 @@ public sealed class StartupTests : IDisposable
     public void CheckInternet_RetryWhileTheGameIsPaused_RestoresSoundOnly()
     {
         var guard = MenuScene.BuildNoInternetGuard();
-        SceneControllers.Game = new FakeGameScreen();
+        GameRun.Current.GameUI = new FakeGameScreen();
         CheckInternet.GamePaused = () => true;
         try
         {

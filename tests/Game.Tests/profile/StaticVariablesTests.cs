@@ -72,7 +72,7 @@ public sealed class StaticVariablesTests : IDisposable
     {
         game.OpenAnalyticsGate();
         var menu = new FakeMenuScreen();
-        SceneControllers.Menu = menu;
+        GameRun.Current.MenuUI = menu;
 
         StaticVariables.UnlockItem("Bike", 1, 1000);
         StaticVariables.UnlockItem("Level", 11, 0);

@@ -205,7 +205,7 @@ public sealed class AdSourceManagerTests : IDisposable
     {
         var ads = StartAds();
         var bikes = new FakeSelector();
-        SceneControllers.BikeSelection = bikes;
+        GameRun.Current.BikeSelection = bikes;
         var tryBike = new GameObject("TryBike").AddComponent<SetAdRewardType>();
         tryBike.type = RewardType.TryBike;
         AdSourceManager.rewardedAd!.Show(_ => { });
@@ -236,13 +236,13 @@ public sealed class AdSourceManagerTests : IDisposable
     {
         var ads = StartAds();
         var screen = new FakeGameScreen();
-        SceneControllers.Game = screen;
+        GameRun.Current.GameUI = screen;
         ads.RequestRewardedAd(RewardedAdType.ReviveRew);
         game.Host.RunFrame();
         var revive = new GameObject("Revive").AddComponent<SetAdRewardType>();
         revive.type = RewardType.Revive;
         new GameObject("ReviveButton").AddComponent<ButtonAnalytics>().buttonName = "B";
-        SceneControllers.Game = screen;
+        GameRun.Current.GameUI = screen;
         AdAndAnalyticsManager.Tempbuttonname = "B";
         AdAndAnalyticsManager.buttonName = "Revive/B";
 
@@ -263,7 +263,7 @@ public sealed class AdSourceManagerTests : IDisposable
     public void RewardedRevive_LevelReloadedBehindTheAdvert_LeavesItOnShowSoItsCloseArrives()
     {
         var ads = StartAds();
-        SceneControllers.Game = new FakeGameScreen();
+        GameRun.Current.GameUI = new FakeGameScreen();
         ads.RequestRewardedAd(RewardedAdType.ReviveRew);
         game.Host.RunFrame();
         var revive = new GameObject("Revive").AddComponent<SetAdRewardType>();

@@ -118,7 +118,7 @@ public sealed class PlacementPolicyTests : IDisposable
         AdAndAnalyticsManager.levelToStartFrom = 0;
         StaticVariables.LevelsCompleted = 1;
         var screen = new FakeGameScreen();
-        SceneControllers.Game = screen;
+        GameRun.Current.GameUI = screen;
 
         Assert.True(manager.Show_RateUs());
         manager.Show_SkipLevelBtn();
@@ -204,7 +204,7 @@ public sealed class PlacementPolicyTests : IDisposable
     {
         AdAndAnalyticsManager.counter_SkipLevelBtn = 2;
         var screen = new FakeGameScreen();
-        SceneControllers.Game = screen;
+        GameRun.Current.GameUI = screen;
 
         manager.Show_SkipLevelBtn();
         Assert.Empty(screen.Calls);

@@ -26,8 +26,8 @@ public sealed class RewardedAdTests : IDisposable
     public void Coins_InTheMenu_AddsTheAmountReportsThePanelAndAnimatesFromTheOldBalance()
     {
         var menu = new FakeMenuScreen { CurrentPanelName = "BikesPanel" };
-        SceneControllers.Menu = menu;
-        SceneControllers.Game = new FakeGameScreen();
+        GameRun.Current.MenuUI = menu;
+        GameRun.Current.GameUI = new FakeGameScreen();
         coordinator.rewardType = RewardType.Coins;
 
         coordinator.RewardAmount(AdAndAnalyticsManager.RewardAdAmount);
@@ -47,7 +47,7 @@ public sealed class RewardedAdTests : IDisposable
     public void Coins_InTheGame_ReportsTheGameplayPanel()
     {
         var screen = new FakeGameScreen { CurrentPanelName = "LosePanel" };
-        SceneControllers.Game = screen;
+        GameRun.Current.GameUI = screen;
         coordinator.rewardType = RewardType.Coins;
 
         coordinator.RewardAmount(300);
@@ -64,7 +64,7 @@ public sealed class RewardedAdTests : IDisposable
     public void GameRewards_CallTheGameScreenAndPayNoCoins(RewardType type, string call)
     {
         var screen = new FakeGameScreen();
-        SceneControllers.Game = screen;
+        GameRun.Current.GameUI = screen;
         coordinator.rewardType = type;
 
         coordinator.RewardAmount(1000);
@@ -80,9 +80,9 @@ public sealed class RewardedAdTests : IDisposable
         var bikes = new FakeSelector();
         var riders = new FakeSelector();
         var menu = new FakeMenuScreen();
-        SceneControllers.BikeSelection = bikes;
-        SceneControllers.CharacterSelection = riders;
-        SceneControllers.Menu = menu;
+        GameRun.Current.BikeSelection = bikes;
+        GameRun.Current.CharacterSelection = riders;
+        GameRun.Current.MenuUI = menu;
 
         foreach (var type in new[] { RewardType.TryBike, RewardType.TryCharacter, RewardType.TryLevel, RewardType.None })
         {
@@ -111,8 +111,8 @@ public sealed class RewardedAdTests : IDisposable
     {
         var bikes = new FakeSelector();
         var riders = new FakeSelector();
-        SceneControllers.BikeSelection = bikes;
-        SceneControllers.CharacterSelection = riders;
+        GameRun.Current.BikeSelection = bikes;
+        GameRun.Current.CharacterSelection = riders;
         AdAndAnalyticsManager.state_RewardedAds = false;
 
         coordinator.ShowRewardedAd(Button(RewardType.TryCharacter));
