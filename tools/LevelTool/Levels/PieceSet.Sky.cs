@@ -6,14 +6,17 @@ namespace ThrottleRidge.Tools.LevelTool.Levels;
 internal sealed partial class PieceSet
 {
     /// <summary>A stone arch from (fromZ, y) to (toZ, y) whose deck rises <paramref name="rise"/> at the crown.</summary>
-    public void Arch(float fromZ, float toZ, float y, float rise)
+    public void Arch(float fromZ, float toZ, float y, float rise) => Arch(fromZ, y, toZ, y, rise);
+
+    /// <summary>A stone arch from (fromZ, fromY) to (toZ, toY) whose deck rises <paramref name="rise"/> over the straight line between them at the crown.</summary>
+    public void Arch(float fromZ, float fromY, float toZ, float toY, float rise)
     {
         const int pieces = 10;
         var top = new List<Vector2>(pieces + 1);
         for (var i = 0; i <= pieces; i++)
         {
             var t = i / (float)pieces;
-            top.Add(new Vector2(fromZ + ((toZ - fromZ) * t), y + (rise * MathF.Sin(t * MathF.PI))));
+            top.Add(new Vector2(fromZ + ((toZ - fromZ) * t), fromY + ((toY - fromY) * t) + (rise * MathF.Sin(t * MathF.PI))));
         }
 
         Surface(top, RampWidth, 0.5f);
