@@ -211,7 +211,7 @@ internal static class Program
     private static int RunWindow(CommandLineOptions options, PreferenceStore profile)
     {
         // The window opens where and as large as it was when the game last closed, at the quality last chosen.
-        var windowOptions = new WindowOptions { Fullscreen = options.Fullscreen, QualityLevel = options.Quality ?? StoredQuality(profile) ?? FirstRunQuality() };
+        var windowOptions = new WindowOptions { Fullscreen = options.Fullscreen, QualityLevel = options.Quality ?? StoredQuality(profile) ?? FirstRunQuality(), RenderScale = options.RenderScale };
         var placement = WindowPlacement.Load(profile);
         using var host = new DesktopHost(placement?.Apply(windowOptions) ?? windowOptions, AddGameSystems);
         using var services = StartRun(host.Context, options, profile);
@@ -288,7 +288,7 @@ internal static class Program
 
     private static int RunRenderBenchmark(double seconds, CommandLineOptions options, PreferenceStore profile)
     {
-        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, Resizable = false, QualityLevel = options.Quality, Uncapped = true });
+        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, Resizable = false, QualityLevel = options.Quality, Uncapped = true, RenderScale = options.RenderScale });
         using var services = StartRun(host.Context, options, profile);
         var result = RenderBenchmark.Run(host, seconds);
         Console.Out.WriteLine(result.Summary);
@@ -304,7 +304,7 @@ internal static class Program
             return 2;
         }
 
-        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, Resizable = false, QualityLevel = options.Quality, Uncapped = true }, AddGameSystems);
+        using var host = new DesktopHost(new WindowOptions { Fullscreen = options.Fullscreen, Resizable = false, QualityLevel = options.Quality, Uncapped = true, RenderScale = options.RenderScale }, AddGameSystems);
         using var services = StartRun(host.Context, options, profile);
         using var interfaceLayer = new UiScreenLayer(Path.Combine(Resources.ContentRoot, "fonts"));
         host.AddLayer(interfaceLayer);

@@ -17,6 +17,7 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly List<IScreenLayer> layers = [];
     private readonly FrameProfiler profiler = new();
+    private readonly FrameCompositor compositor;
     private bool? focused;
     private readonly bool keepWindowOpen;
     private bool disposed;
@@ -67,6 +68,9 @@ public sealed class DesktopHost : IDisposable
 
         windowedWidth = options.Width;
         windowedHeight = options.Height;
+        SoftwareRasteriser = GlDriver.DetectSoftware();
+        RenderScale = options.RenderScale;
+        KeepInterfacePicture = SoftwareRasteriser;
         PlaceOnAScreen(options.X, options.Y);
 
         // Escape belongs to the game (back, pause); the window closes from its close button.
@@ -80,6 +84,7 @@ public sealed class DesktopHost : IDisposable
         Context.AddSystem(profiler.Opening);
         addSystems?.Invoke(Context);
         Renderer = new RaylibRenderer();
+        compositor = new FrameCompositor();
         RenderSystem = Context.AddSystem(new RenderSystem(Renderer));
         Context.AddSystem(profiler.Closing);
         Text = new TextRenderer();
@@ -88,6 +93,24 @@ public sealed class DesktopHost : IDisposable
     }
 
     public EngineContext Context { get; }
+
+    /// <summary>Whether the window's graphics driver rasterises on the processor (found when the window opened).</summary>
+    public bool SoftwareRasteriser { get; }
+
+    /// <summary>
+    /// Share of the window's size the 3D scene is drawn at this frame: <see cref="RenderScale"/> when set, else the quality level's on a software rasteriser, else the whole window.
+    /// </summary>
+    /// <summary>
+    /// Whether the interface is kept in a picture that only its changed parts are drawn into again, and laid over
+    /// the scene (on by default on a software rasteriser, where every pixel drawn costs; a graphics card draws
+    /// the interface afresh each frame for nothing).
+    /// </summary>
+    public bool KeepInterfacePicture { get; set; }
+
+    public float SceneScale => RenderScale ?? (SoftwareRasteriser ? Context.Quality.Current.SoftwareRenderScale : 1f);
+
+    /// <summary>Share of the window's size to draw the 3D scene at whatever the quality level, or null for its choice.</summary>
+    public float? RenderScale { get; set; }
 
     public RaylibInput Input { get; }
 
@@ -135,12 +158,20 @@ public sealed class DesktopHost : IDisposable
         Context.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         Raylib.BeginDrawing();
+        Renderer.SceneScale = SceneScale;
         Context.Loop.RunFrame();
         var layersStart = Stopwatch.GetTimestamp();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        var (pictureLayer, picture) = UpdateInterfacePicture(width, height);
+        compositor.Compose(Renderer.ScaledScene, picture, pictureLayer?.Covered, width, height);
         for (var i = 0; i < layers.Count; i++)
         {
+            if (picture is not null && ReferenceEquals(layers[i], pictureLayer))
+            {
+                continue;
+            }
+
             try
             {
                 layers[i].Draw(width, height);
@@ -162,6 +193,33 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         Overlay.PresentMs = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
         Overlay.FrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The lowest layer that can keep a picture, brought up to date, when the interface is kept as one.</summary>
+    private (IPictureLayer? Layer, Texture2D? Picture) UpdateInterfacePicture(int width, int height)
+    {
+        if (!KeepInterfacePicture)
+        {
+            return (null, null);
+        }
+
+        for (var i = 0; i < layers.Count; i++)
+        {
+            if (layers[i] is IPictureLayer layer)
+            {
+                try
+                {
+                    return (layer, layer.UpdatePicture(width, height));
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"Screen layer {layer.GetType().Name}");
+                    return (layer, null);
+                }
+            }
+        }
+
+        return (null, null);
     }
 
     /// <summary>Runs until the window is closed, or <paramref name="frames"/> frames when given, saving the last one if asked.</summary>
@@ -210,6 +268,7 @@ public sealed class DesktopHost : IDisposable
         disposed = true;
         Context.Dispose();
         Text.Dispose();
+        compositor.Dispose();
         Renderer.Dispose();
         if (!keepWindowOpen)
         {

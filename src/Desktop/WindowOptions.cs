@@ -34,6 +34,12 @@ public sealed record WindowOptions
     /// <summary>No frame-rate cap and no vertical sync from the start (benchmarks).</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>
+    /// Share of the window's width and height to draw the 3D scene at (0.25–1), or null for the quality level's
+    /// choice (smaller only on a software rasteriser).
+    /// </summary>
+    public float? RenderScale { get; init; }
+
     /// <summary>Multisample count to ask for, or null for the quality level's.</summary>
     public int? AntiAliasing { get; init; }
 }

@@ -19,6 +19,8 @@ public sealed class CommandLineOptions
           --level N             play level N (1-100) straight away, in the mode from --mode
           --mode MODE           easy, medium or hard (with --level; default: easy)
           --quality LEVEL       low, medium or high (default: the one chosen in the settings, else medium)
+          --render-scale X      draw the 3D scene at X (0.25-1) of the window's size and scale it up; the
+                                interface stays sharp (default: smaller only on a software rasteriser)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles it)
           --overlay             start with the timings overlay shown (F3 toggles it)
           --headless            run without a window; with --frames N, run N frames and exit
@@ -50,7 +52,7 @@ public sealed class CommandLineOptions
         """;
 
     private static readonly HashSet<string> Flags = ["headless", "fullscreen", "help", "overlay"];
-    private static readonly HashSet<string> Valued = ["frames", "screenshot", "scene", "quality", "bench-render", "bench-level"];
+    private static readonly HashSet<string> Valued = ["frames", "screenshot", "scene", "quality", "bench-render", "bench-level", "render-scale"];
 
     public bool Headless { get; private set; }
 
@@ -70,6 +72,9 @@ public sealed class CommandLineOptions
 
     /// <summary>Quality level index, or null for the default.</summary>
     public int? Quality { get; private set; }
+
+    /// <summary>Share of the window the 3D scene is drawn at, or null for the quality level's choice.</summary>
+    public float? RenderScale { get; private set; }
 
     /// <summary>Seconds of render benchmark, or null when not asked.</summary>
     public double? BenchRenderSeconds { get; private set; }
@@ -224,6 +229,17 @@ public sealed class CommandLineOptions
                 break;
             case "screenshot":
                 Screenshot = value;
+                break;
+            case "render-scale":
+                if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is >= 0.25f and <= 1f)
+                {
+                    RenderScale = scale;
+                }
+                else
+                {
+                    errors.Add($"--render-scale needs a number from 0.25 to 1, got '{value}'");
+                }
+
                 break;
             default:
                 Scene = value;

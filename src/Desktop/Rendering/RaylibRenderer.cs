@@ -19,6 +19,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     private const int ShadowMapSlot = 5;
 
     private readonly MeshCache meshes = new();
+    private readonly SceneTarget sceneTarget = new();
     private readonly DynamicBatch batch = new();
     private bool[] batched = new bool[256];
     private readonly TextureCache textures = new();
@@ -61,6 +62,15 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Triangle corners gathered into the dynamic batch last frame.</summary>
     public int BatchedCorners => batch.Count;
 
+    /// <summary>
+    /// Share of the window's width and height the 3D scene is drawn at (1: straight into the window). Below 1 the
+    /// scene goes to an off-screen target, <see cref="ScaledScene"/>, which the host scales up under the interface.
+    /// </summary>
+    public float SceneScale { get; set; } = 1f;
+
+    /// <summary>The smaller picture the last frame's scene was drawn into, or null when it was drawn into the window.</summary>
+    public Texture2D? ScaledScene { get; private set; }
+
     public bool ShadersValid => lit.Valid && depth.Valid && particles.Valid && sky.Valid;
 
     public void Draw(RenderList list)
@@ -69,8 +79,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         ShadowDrawCalls = 0;
         Triangles = 0;
         ShadowTriangles = 0;
-        var width = Raylib.GetRenderWidth();
-        var height = Raylib.GetRenderHeight();
+        ScaledScene = null;
+        var windowWidth = Raylib.GetRenderWidth();
+        var windowHeight = Raylib.GetRenderHeight();
         if (!list.HasCamera)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(20, 22, 28, 255));
@@ -78,7 +89,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         }
 
         var camera = list.Camera;
-        var aspect = height > 0 ? (float)width / height : camera.Aspect;
+        // The window's shape, not the rounded target's, so what is drawn matches the camera's screen maths.
+        var aspect = windowHeight > 0 ? (float)windowWidth / windowHeight : camera.Aspect;
         view = GlMatrices.MirroredView(camera.Position, camera.Forward, camera.Up);
         projection = GlMatrices.Perspective(camera.FieldOfView, aspect, camera.Near, camera.Far);
 
@@ -87,6 +99,21 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         if (shadows)
         {
             RenderShadowMap(list);
+        }
+
+        // The shadow pass ends by returning to the window, so the smaller target is entered after it.
+        var (width, height) = (windowWidth, windowHeight);
+        var scaled = SceneScale < 1f && windowWidth > 0 && windowHeight > 0;
+        if (scaled)
+        {
+            (width, height) = SceneTarget.SizeFor(windowWidth, windowHeight, SceneScale);
+            scaled = sceneTarget.Ensure(width, height);
+            (width, height) = scaled ? (width, height) : (windowWidth, windowHeight);
+        }
+
+        if (scaled)
+        {
+            Raylib.BeginTextureMode(sceneTarget.RenderTexture);
         }
 
         Raylib.ClearBackground(ToRaylib(camera.Background));
@@ -125,11 +152,17 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.SetMatrixProjection(savedProjection);
+        if (scaled)
+        {
+            Raylib.EndTextureMode();
+            ScaledScene = sceneTarget.Texture;
+        }
     }
 
     public void Dispose()
     {
         meshes.Dispose();
+        sceneTarget.Dispose();
         batch.Dispose();
         textures.Dispose();
         UnloadShadowMap();

@@ -11,11 +11,11 @@ namespace ThrottleRidge.Desktop.Samples;
 /// </summary>
 public sealed record RenderBenchmarkResult(
     string Title, int Frames, double MedianMs, double P99Ms, double MeanMs, StageMedians Stages,
-    double AudioP99Ms, bool Sound, long AllocatedBytes, int Meshes, int DrawCalls, int ShadowDrawCalls, int Triangles, int ShadowTriangles, int Particles)
+    double AudioP99Ms, bool Sound, float SceneScale, double CpuMsPerFrame, long AllocatedBytes, int Meshes, int DrawCalls, int ShadowDrawCalls, int Triangles, int ShadowTriangles, int Particles)
 {
     public string Summary =>
-        $"{Title} ({QualitySettings.Current.Name}, {Frames} frames): median {MedianMs:0.00} ms, p99 {P99Ms:0.00} ms, " +
-        $"mean {MeanMs:0.00} ms ({1000.0 / MeanMs:0} fps; {1000.0 / MedianMs:0} fps at the median); " +
+        $"{Title} ({QualitySettings.Current.Name}, 3D at {SceneScale * 100f:0} %, {Frames} frames): median {MedianMs:0.00} ms, p99 {P99Ms:0.00} ms, " +
+        $"mean {MeanMs:0.00} ms ({1000.0 / MeanMs:0} fps; {1000.0 / MedianMs:0} fps at the median); processor time {CpuMsPerFrame:0.00} ms a frame (all threads, the rasteriser's included); " +
         $"medians: physics {Stages.PhysicsMs:0.00} ms, scripts {Stages.ScriptsMs:0.00} ms, animation {Stages.AnimateMs:0.00} ms, 3D {Stages.RenderMs:0.00} ms, " +
         $"2D {Stages.LayersMs:0.00} ms, present {Stages.PresentMs:0.00} ms, audio {Stages.AudioMs:0.000} ms (p99 {AudioP99Ms:0.000} ms, sound {(Sound ? "on" : "off")}); {Meshes} meshes, {DrawCalls} draw calls ({ShadowDrawCalls} shadow), " +
         $"{Triangles} triangles ({ShadowTriangles} shadow), {Particles} particles; allocated {AllocatedBytes} bytes in measured frames";
@@ -57,6 +57,7 @@ public static class RenderBenchmark
         var audio = host.Context.GetSystem<AudioSystem>();
         var measuring = Stopwatch.StartNew();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         while (measuring.Elapsed.TotalSeconds < seconds && !host.ShouldClose && samples.Count < capacity)
         {
             Uncap();
@@ -73,12 +74,13 @@ public static class RenderBenchmark
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds;
         var mean = samples.Count == 0 ? 0 : samples.Average();
         var renderer = host.Renderer;
         var list = host.RenderSystem.List;
         return new RenderBenchmarkResult(title, samples.Count, Percentile(samples, 0.5), Percentile(samples, 0.99), mean,
             new StageMedians(Percentile(stages[0], 0.5), Percentile(stages[1], 0.5), Percentile(stages[2], 0.5), Percentile(stages[3], 0.5),
-                Percentile(stages[4], 0.5), Percentile(stages[5], 0.5), Percentile(stages[6], 0.5)), Percentile(stages[6], 0.99), audio?.Backend.IsAudible ?? false, allocated, list.ItemCount, renderer.DrawCalls, renderer.ShadowDrawCalls,
+                Percentile(stages[4], 0.5), Percentile(stages[5], 0.5), Percentile(stages[6], 0.5)), Percentile(stages[6], 0.99), audio?.Backend.IsAudible ?? false, host.SceneScale, samples.Count == 0 ? 0 : cpuMs / samples.Count, allocated, list.ItemCount, renderer.DrawCalls, renderer.ShadowDrawCalls,
             renderer.Triangles, renderer.ShadowTriangles, list.ParticleCount);
     }
 

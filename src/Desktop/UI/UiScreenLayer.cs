@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
@@ -9,15 +8,27 @@ namespace ThrottleRidge.Desktop.UI;
 
 /// <summary>
 /// Draws every canvas over the 3D scene in sorting order: shapes as anti-aliased triangles, texts with the
-/// shipped font. Create it after the window opened; it also installs the real font metrics for layout.
+/// shipped font; either straight into the window each frame, or into a picture of the interface that only the
+/// changed parts are drawn into again (<see cref="IPictureLayer"/>). Create it after the window opened; it also
+/// installs the real font metrics for layout.
 /// </summary>
-public sealed class UiScreenLayer : IScreenLayer, IDisposable
+public sealed class UiScreenLayer : IPictureLayer, IDisposable
 {
     private const int Triangles = 0x0004;
+
+    // glBlendFuncSeparate's factors and glBlendEquation's add: colour blended by its alpha, coverage summed, so the
+    // picture holds premultiplied colour and can be laid over any scene in one step.
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
     private readonly UiDrawList drawList = new();
-    private readonly UiMesh mesh = new();
+    private readonly UiFrameRecords records = new();
+    private readonly DirtyRegion dirty = new();
     private readonly UiFontCache fonts;
     private readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
+    private RenderTexture2D picture;
 
     public UiScreenLayer(string fontsFolder)
     {
@@ -27,53 +38,69 @@ public sealed class UiScreenLayer : IScreenLayer, IDisposable
 
     public int Order => 100;
 
+    public PixelRect? Covered { get; private set; }
+
+    public IReadOnlyList<PixelRect> Redrawn => dirty.Rectangles;
+
     public void Draw(int screenWidth, int screenHeight)
     {
-        if (!EngineContext.HasCurrent)
+        if (!Record(screenWidth, screenHeight))
         {
             return;
         }
 
-        Screen.Resize(screenWidth, screenHeight);
-        drawList.Build(UiSystem.Current?.Selected);
         Rlgl.DisableBackfaceCulling();
-        UiRect? scissor = null;
-        var items = drawList.Items;
-        for (var i = 0; i < items.Count; i++)
-        {
-            var item = items[i];
-            if (item.Clip != scissor)
-            {
-                SetScissor(item.Clip);
-                scissor = item.Clip;
-            }
-
-            try
-            {
-                if (item.Graphic is Label label)
-                {
-                    DrawLabel(item, label);
-                }
-                else
-                {
-                    mesh.Clear();
-                    UiMeshBuilder.Append(mesh, item);
-                    DrawMesh(mesh);
-                }
-            }
-            catch (Exception e)
-            {
-                Log.RateLimited("ui-draw:" + item.Graphic.Name, TimeSpan.FromSeconds(10), LogLevel.Error, $"Drawing '{item.Graphic.Name}' failed: {e.Message}");
-            }
-        }
-
-        if (scissor is not null)
-        {
-            Raylib.EndScissorMode();
-        }
-
+        DrawRecords(new PixelRect(0, 0, screenWidth, screenHeight));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        // A later switch to the picture starts from a blank one.
+        UnloadPicture();
+    }
+
+    public Texture2D? UpdatePicture(int screenWidth, int screenHeight)
+    {
+        if (!Record(screenWidth, screenHeight))
+        {
+            return null;
+        }
+
+        var fresh = picture.Id == 0 || picture.Texture.Width != screenWidth || picture.Texture.Height != screenHeight;
+        if (fresh && !LoadPicture(screenWidth, screenHeight))
+        {
+            return null;
+        }
+
+        dirty.Reset(screenWidth, screenHeight);
+        if (fresh)
+        {
+            dirty.AddAll();
+        }
+        else
+        {
+            records.AddChanges(dirty);
+        }
+
+        if (!dirty.IsEmpty)
+        {
+            Raylib.BeginTextureMode(picture);
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            Rlgl.DisableBackfaceCulling();
+            foreach (var area in dirty.Rectangles)
+            {
+                Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+                Raylib.ClearBackground(new RayColor(0, 0, 0, 0));
+                DrawRecords(area);
+            }
+
+            Raylib.EndScissorMode();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+        }
+
+        return picture.Texture;
     }
 
     public void Dispose()
@@ -83,16 +110,89 @@ public sealed class UiScreenLayer : IScreenLayer, IDisposable
             UiFonts.Metrics = HeadlessFontMetrics.Instance;
         }
 
+        UnloadPicture();
         fonts.Dispose();
     }
 
-    private static void SetScissor(UiRect? clip)
+    /// <summary>This frame's draw records, and the box they cover; false when there is no engine to draw.</summary>
+    private bool Record(int screenWidth, int screenHeight)
     {
-        Raylib.EndScissorMode();
-        if (clip is { } c)
+        if (!EngineContext.HasCurrent)
         {
-            Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+            return false;
         }
+
+        Screen.Resize(screenWidth, screenHeight);
+        drawList.Build(UiSystem.Current?.Selected);
+        records.Record(drawList);
+        PixelRect? covered = null;
+        for (var i = 0; i < records.Count; i++)
+        {
+            var b = records[i].Bounds;
+            if (b.Width > 0f && b.Height > 0f)
+            {
+                var pixels = new PixelRect((int)MathF.Floor(b.X), (int)MathF.Floor(b.Y), (int)MathF.Ceiling(b.Width) + 1, (int)MathF.Ceiling(b.Height) + 1);
+                covered = covered is { } c ? c.Union(pixels) : pixels;
+            }
+        }
+
+        Covered = covered;
+        return true;
+    }
+
+    /// <summary>Draws, in order, the records that reach into <paramref name="area"/>, each held to its clip and the area.</summary>
+    private void DrawRecords(PixelRect area)
+    {
+        var whole = area.ToUiRect();
+        UiRect? scissor = whole;
+        for (var i = 0; i < records.Count; i++)
+        {
+            var record = records[i];
+            if (!area.Overlaps(record.Bounds))
+            {
+                continue;
+            }
+
+            var clip = record.Clip is { } c ? c.Intersect(whole) : whole;
+            if (clip != scissor)
+            {
+                Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                scissor = clip;
+            }
+
+            DrawMesh(record.Mesh);
+            foreach (var run in record.Texts)
+            {
+                DrawText(run);
+            }
+        }
+
+        Raylib.EndScissorMode();
+    }
+
+    private bool LoadPicture(int width, int height)
+    {
+        UnloadPicture();
+        picture = Raylib.LoadRenderTexture(width, height);
+        if (picture.Id == 0)
+        {
+            Log.RateLimited("ui-picture", TimeSpan.FromMinutes(1), LogLevel.Error, $"The interface's picture of {width}×{height} could not be made; drawing it straight into the window");
+            picture = default;
+            return false;
+        }
+
+        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Point);
+        return true;
+    }
+
+    private void UnloadPicture()
+    {
+        if (picture.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(picture);
+        }
+
+        picture = default;
     }
 
     private static void DrawMesh(UiMesh mesh)
@@ -134,68 +234,12 @@ public sealed class UiScreenLayer : IScreenLayer, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void DrawLabel(UiDrawItem item, Label label)
+    private unsafe void DrawText(in UiTextRun run)
     {
-        if (string.IsNullOrEmpty(label.Text))
+        var (font, _) = fonts.Get(run.Bold, run.PixelSize);
+        fixed (byte* chars = Utf8(run.Text))
         {
-            return;
-        }
-
-        var layout = label.Layout();
-        var m = item.ToScreen;
-        var unit = new Vector2(m.M11, m.M12).Length();
-        var pixelSize = layout.FontSize * unit;
-        if (pixelSize < 2f)
-        {
-            return;
-        }
-
-        var (font, _) = fonts.Get(label.Bold, pixelSize);
-        var rotation = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
-        var upright = MathF.Abs(rotation) < 0.01f;
-        var rect = item.Rect;
-        var column = (int)label.Alignment % 3;
-        var row = (int)label.Alignment / 3;
-        var top = row switch
-        {
-            0 => rect.Max.Y,
-            1 => rect.Center.Y + (layout.Height * 0.5f),
-            _ => rect.Y + layout.Height,
-        };
-        var color = item.Shade(label.Color);
-        var shadow = label.ShadowColor.A > 0f ? item.Shade(label.ShadowColor) : EngineColor.Clear;
-        var shadowOffset = Vector2.TransformNormal(label.ShadowOffset, m);
-        for (var i = 0; i < layout.Lines.Count; i++)
-        {
-            var width = layout.LineWidths[i];
-            var x = column switch
-            {
-                0 => rect.X,
-                1 => rect.Center.X - (width * 0.5f),
-                _ => rect.Max.X - width,
-            };
-            var lineTop = top - (i * layout.LineHeight) - ((layout.LineHeight - layout.FontSize) * 0.5f);
-            var position = Vector2.Transform(new Vector2(x, lineTop), m);
-            if (upright)
-            {
-                position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
-            }
-
-            var text = Utf8(layout.Lines[i]);
-            if (shadow.A > 0f)
-            {
-                DrawText(font, text, position + shadowOffset, rotation, pixelSize, shadow);
-            }
-
-            DrawText(font, text, position, rotation, pixelSize, color);
-        }
-    }
-
-    private static unsafe void DrawText(Font font, byte[] text, Vector2 position, float rotation, float pixelSize, EngineColor color)
-    {
-        fixed (byte* chars = text)
-        {
-            Raylib.DrawTextPro(font, (sbyte*)chars, position, Vector2.Zero, rotation, pixelSize, 0f, ToRay(color));
+            Raylib.DrawTextPro(font, (sbyte*)chars, run.Position, System.Numerics.Vector2.Zero, run.Rotation, run.PixelSize, 0f, ToRay(run.Color));
         }
     }
 

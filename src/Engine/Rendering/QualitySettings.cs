@@ -7,7 +7,12 @@ namespace ThrottleRidge.Engine.Rendering;
 /// <param name="AntiAliasing">Multisample count: 0 (off) or 4. The window takes it when it opens.</param>
 /// <param name="ParticleBudget">Most live particles one particle system may hold.</param>
 /// <param name="DrawDistance">Metres beyond which renderers are not drawn.</param>
-public sealed record QualityLevel(string Name, bool Shadows, int ShadowResolution, int AntiAliasing, int ParticleBudget, float DrawDistance);
+/// <param name="SoftwareRenderScale">
+/// Share of the window's width and height the 3D scene is drawn at, then scaled up, when the graphics driver
+/// shades pixels on the processor (a software rasteriser, where a frame costs what its pixels cost); the interface
+/// is always drawn at the window's own resolution. A graphics card always draws the scene at full resolution.
+/// </param>
+public sealed record QualityLevel(string Name, bool Shadows, int ShadowResolution, int AntiAliasing, int ParticleBudget, float DrawDistance, float SoftwareRenderScale);
 
 /// <summary>
 /// The three quality levels and the current engine's choice among them (a player setting, not a scene's),
@@ -20,9 +25,9 @@ public static class QualitySettings
 
     private static readonly QualityLevel[] Levels =
     [
-        new("Low", Shadows: false, ShadowResolution: 0, AntiAliasing: 0, ParticleBudget: 100, DrawDistance: 150f),
-        new("Medium", Shadows: true, ShadowResolution: 1024, AntiAliasing: 0, ParticleBudget: 400, DrawDistance: 300f),
-        new("High", Shadows: true, ShadowResolution: 2048, AntiAliasing: 4, ParticleBudget: 1000, DrawDistance: 600f),
+        new("Low", Shadows: false, ShadowResolution: 0, AntiAliasing: 0, ParticleBudget: 100, DrawDistance: 150f, SoftwareRenderScale: 0.75f),
+        new("Medium", Shadows: true, ShadowResolution: 1024, AntiAliasing: 0, ParticleBudget: 400, DrawDistance: 300f, SoftwareRenderScale: 0.75f),
+        new("High", Shadows: true, ShadowResolution: 2048, AntiAliasing: 4, ParticleBudget: 1000, DrawDistance: 600f, SoftwareRenderScale: 1f),
     ];
 
     public static IReadOnlyList<QualityLevel> All => Levels;

@@ -7,7 +7,7 @@ public sealed class CommandLineOptionsTests
     [Fact]
     public void Parse_KnownOptions_SetsThem()
     {
-        var options = CommandLineOptions.Parse(["--headless", "--frames", "12", "--scene", "Garage", "--quality", "HIGH", "--screenshot", "out/a.png", "--fullscreen", "--overlay", "--bench-render=2.5", "--bench-level", "4", "--level", "3"]);
+        var options = CommandLineOptions.Parse(["--headless", "--frames", "12", "--scene", "Garage", "--quality", "HIGH", "--screenshot", "out/a.png", "--fullscreen", "--overlay", "--bench-render=2.5", "--bench-level", "4", "--level", "3", "--render-scale", "0.6"]);
 
         Assert.True(options.IsValid);
         Assert.True(options.Headless);
@@ -19,6 +19,7 @@ public sealed class CommandLineOptionsTests
         Assert.Equal("out/a.png", options.Screenshot);
         Assert.Equal(2.5, options.BenchRenderSeconds);
         Assert.Equal(4, options.BenchLevelSeconds);
+        Assert.Equal(0.6f, options.RenderScale);
         Assert.Equal("3", options.Get("level"));
         Assert.False(options.Help);
     }
@@ -64,6 +65,8 @@ public sealed class CommandLineOptionsTests
     [InlineData("must be low, medium or high", "--quality", "ultra")]
     [InlineData("seconds above 0", "--bench-render", "NaN")]
     [InlineData("--bench-level needs a number of seconds above 0", "--bench-level", "0")]
+    [InlineData("--render-scale needs a number from 0.25 to 1", "--render-scale", "1.5")]
+    [InlineData("--render-scale needs a number from 0.25 to 1", "--render-scale", "0.1")]
     [InlineData("takes no value", "--headless=yes")]
     [InlineData("Unexpected argument 'stray'", "stray")]
     [InlineData("has no name", "--=3")]
