@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 
@@ -12,6 +13,9 @@ namespace ThrottleRidge.StoreWriter;
 ///                             (or "refused" when any write was refused) and exits.
 ///   show FOLDER               opens the profile, prints what the player would see of it ("read-only", "coins",
 ///                             "problem"), tries to set coins to 31000 ("set"), closes it, and prints its log lines.
+///   book-full FOLDER          on a disk kept full by FOLDER/.filler: frees it, opens the profile, fills the disk
+///                             again, books a purchase of Bike2 with 30 receipts ("commit"), prints what memory and
+///                             the file hold ("memory", "file"), frees the disk and waits for the booking to be saved.
 /// </summary>
 internal static class Program
 {
@@ -25,8 +29,10 @@ internal static class Program
                 return Many(folder, prefix, Number(count));
             case ["show", var folder]:
                 return Show(folder);
+            case ["book-full", var folder]:
+                return BookOnFullDisk(folder);
             default:
-                Console.Error.WriteLine("usage: one FOLDER KEY VALUE | many FOLDER PREFIX COUNT | show FOLDER");
+                Console.Error.WriteLine("usage: one FOLDER KEY VALUE | many FOLDER PREFIX COUNT | show FOLDER | book-full FOLDER");
                 return 2;
         }
     }
@@ -75,5 +81,63 @@ internal static class Program
         }
 
         return 0;
+    }
+
+    private static int BookOnFullDisk(string folder)
+    {
+        const int Receipts = 30;
+        var filler = Path.Combine(folder, ".filler");
+        File.Delete(filler);
+        using var store = PreferenceStore.Open(folder);
+        Console.Out.WriteLine($"open read-only {store.IsReadOnly}");
+        try
+        {
+            using var fill = new FileStream(filler, FileMode.Create);
+            var block = new byte[1024];
+            while (true)
+            {
+                fill.Write(block);
+                fill.Flush(flushToDisk: true);
+            }
+        }
+        catch (IOException)
+        {
+            // The disk is full.
+        }
+
+        bool committed;
+        using (var booking = store.BeginBooking())
+        {
+            store.SetInt("Bike2", 1);
+            store.SetInt("coins", 500);
+            for (var i = 0; i < Receipts; i++)
+            {
+                store.SetString("receipt" + i.ToString(CultureInfo.InvariantCulture), new string('r', 3000));
+            }
+
+            committed = booking.Commit();
+        }
+
+        Console.Out.WriteLine($"commit {committed}");
+        Console.Out.WriteLine($"memory coins {store.GetInt("coins")} Bike2 {store.GetInt("Bike2")} unsaved {store.HasUnsavedChanges}");
+        Console.Out.WriteLine("file " + ReadFile(store.FilePath!));
+        File.Delete(filler);
+        var saved = SpinWait.SpinUntil(() => !store.HasUnsavedChanges, TimeSpan.FromSeconds(20));
+        Console.Out.WriteLine($"saved {saved}");
+        Console.Out.WriteLine("file " + ReadFile(store.FilePath!));
+        return 0;
+    }
+
+    // What a game started now would find in the file: coins, Bike2 and the number of receipts.
+    private static string ReadFile(string path)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT (SELECT value FROM preferences WHERE key = 'coins'), " +
+            "(SELECT value FROM preferences WHERE key = 'Bike2'), (SELECT count(*) FROM preferences WHERE key LIKE 'receipt%')";
+        using var reader = command.ExecuteReader();
+        reader.Read();
+        return $"coins {reader.GetValue(0)} Bike2 {(reader.IsDBNull(1) ? "absent" : reader.GetValue(1))} receipts {reader.GetValue(2)}";
     }
 }

@@ -53,13 +53,13 @@ public class PreferenceStoreBenchmarks
     public void BookingOfTenDurable()
     {
         _next++;
-        using (_store.BeginTransaction())
+        using var booking = _store.BeginBooking();
+        for (var i = 0; i < 10; i++)
         {
-            for (var i = 0; i < 10; i++)
-            {
-                _store.SetInt("level_stars_" + i, _next + i);
-            }
+            _store.SetInt("level_stars_" + i, _next + i);
         }
+
+        booking.Commit();
     }
 
     [Benchmark]

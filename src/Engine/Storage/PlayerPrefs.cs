@@ -36,8 +36,8 @@ public static class PlayerPrefs
 
     public static bool Save() => Current.Save();
 
-    /// <inheritdoc cref="PreferenceStore.BeginTransaction"/>
-    public static PreferenceTransaction BeginTransaction() => Current.BeginTransaction();
+    /// <inheritdoc cref="PreferenceStore.BeginBooking"/>
+    public static PreferenceBooking BeginBooking() => Current.BeginBooking();
 }
 
 /// <summary>One engine's preference store; an in-memory one it started itself is closed with the engine.</summary>

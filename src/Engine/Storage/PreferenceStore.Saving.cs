@@ -18,11 +18,6 @@ public sealed partial class PreferenceStore
     private long _pendingDeleteAll;
     private long _sequence;
 
-    // Writes inside an open transaction, moved to _pending when the outermost one ends.
-    private readonly Dictionary<string, PreferenceValue?> _held = new(StringComparer.Ordinal);
-    private bool _heldDeleteAll;
-    private int _transactionDepth;
-
     private readonly WriteFailureLog _failures = new();
     private readonly AutoResetEvent _wake = new(false);
     private Thread? _writer;
@@ -68,56 +63,10 @@ public sealed partial class PreferenceStore
     private string _lastFailure = string.Empty;
 
     /// <summary>
-    /// Starts a booking: the writes until the returned transaction is disposed are committed together, so a crash
-    /// keeps all of them or none. Reads inside it see its writes at once.
-    /// </summary>
-    public PreferenceTransaction BeginTransaction()
-    {
-        lock (_gate)
-        {
-            _transactionDepth++;
-        }
-
-        return new PreferenceTransaction(this);
-    }
-
-    /// <summary>
     /// Commits every change still waiting now, on the calling thread, without waiting for a busy file.
     /// </summary>
     /// <returns>True when nothing is left unsaved.</returns>
     public bool Save() => WriteNow(fromCaller: false) && !HasUnsavedChanges;
-
-    internal void EndTransaction()
-    {
-        lock (_gate)
-        {
-            if (_transactionDepth == 0)
-            {
-                return;
-            }
-
-            _transactionDepth--;
-            if (_transactionDepth > 0)
-            {
-                return;
-            }
-
-            if (_heldDeleteAll)
-            {
-                QueueDeleteAllLocked();
-            }
-
-            foreach (var (key, value) in _held)
-            {
-                _pending[key] = (value, ++_sequence);
-            }
-
-            _held.Clear();
-            _heldDeleteAll = false;
-        }
-
-        WriteNow(fromCaller: true);
-    }
 
     // Callers hold _gate. False when the change is kept in memory only (read-only store, closed store).
     private bool QueueLocked(string key, PreferenceValue? value)
@@ -140,7 +89,7 @@ public sealed partial class PreferenceStore
 
         if (_transactionDepth > 0)
         {
-            _held[key] = value;
+            HoldLocked(key, value);
         }
         else
         {

@@ -43,10 +43,13 @@ public sealed partial class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            if (!_values.Remove(key))
+            if (!_values.ContainsKey(key))
             {
                 return IsSavingLocked;
             }
+
+            RememberLocked(key);
+            _values.Remove(key);
 
             if (!QueueLocked(key, null))
             {
@@ -63,6 +66,7 @@ public sealed partial class PreferenceStore
     {
         lock (_gate)
         {
+            RememberAllLocked();
             _values.Clear();
             if (_database is null)
             {
@@ -106,6 +110,7 @@ public sealed partial class PreferenceStore
                 return IsSavingLocked;
             }
 
+            RememberLocked(key);
             _values[key] = value;
             if (!QueueLocked(key, value))
             {

@@ -58,7 +58,7 @@ public sealed partial class GameManager
 
         // One booking for the whole win: progress and unlocks here, and the stars, coins and best time the win
         // screen stores in its first step (started from here, it runs up to its first wait inside this call).
-        using var booking = PlayerPrefs.BeginTransaction();
+        using var booking = PlayerPrefs.BeginBooking();
         PlayerPrefs.SetInt(fristtutorial, 0);
         StaticVariables.IsTutorialShown = true;
         moto?.engineSound?.SetActive(false);
@@ -68,6 +68,7 @@ public sealed partial class GameManager
         var screen = GameUI.instance.IsAlive() ? GameUI.instance : null;
         if (GameLinks.Trials.LevelTrying)
         {
+            booking.Commit();
             screen?.Menu(1);
             return;
         }
@@ -97,6 +98,7 @@ public sealed partial class GameManager
         starsEarned = StarsFor(StaticVariables.gameMode);
         ShowObjeOverlay?.SetActive(false);
         StartCoroutine(FinishAnimation());
+        booking.Commit();
         moto?.DynamicCam();
     }
 

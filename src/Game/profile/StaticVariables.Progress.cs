@@ -25,15 +25,17 @@ public static partial class StaticVariables
             return false;
         }
 
-        // The item and its price are one booking: a crash between them must not give the item away.
-        using (PlayerPrefs.BeginTransaction())
+        // The item and its price are one booking: a crash between them must not give the item away. Should the
+        // disk refuse the commit, the item stays bought for this session, the whole booking is retried in the
+        // background and the window says progress is not being saved.
+        using (var booking = PlayerPrefs.BeginBooking())
         {
             SetBool(item + index, true);
 
             // Written even for a free grant, so every unlock refreshes the affordable-item notices.
             Coins -= price;
+            booking.Commit();
         }
-
 
         if (item == "World")
         {
@@ -67,9 +69,10 @@ public static partial class StaticVariables
         var key = ProfileKeys.LevelFinished(SelectedLevelIndex);
         if (PlayerPrefs.GetInt(key, 0) != 1)
         {
-            using var booking = PlayerPrefs.BeginTransaction();
+            using var booking = PlayerPrefs.BeginBooking();
             SetBool(key, true);
             LevelsCompleted++;
+            booking.Commit();
         }
     }
 
@@ -82,9 +85,10 @@ public static partial class StaticVariables
         if (best < value)
         {
             // A world's total must always equal the sum of its levels' stars, so both change in one commit.
-            using var booking = PlayerPrefs.BeginTransaction();
+            using var booking = PlayerPrefs.BeginBooking();
             PlayerPrefs.SetInt(ProfileKeys.LevelStars(levelIndex), value);
             SetWorldStars(levelIndex / 10, value - best);
+            booking.Commit();
         }
     }
 

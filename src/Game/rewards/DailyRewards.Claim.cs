@@ -15,7 +15,7 @@ public sealed partial class DailyRewards
     public void ClaimReward()
     {
         // The card's prize, the day counter and the claim time are one booking: a crash must not pay twice.
-        using var booking = PlayerPrefs.BeginTransaction();
+        using var booking = PlayerPrefs.BeginBooking();
         clickBlocker?.SetActive(true);
         notification?.SetActive(false);
         lastRewardTime = Now;
@@ -64,6 +64,7 @@ public sealed partial class DailyRewards
         }
 
         PlayerPrefs.SetInt(LastRewardIndexKey, currentDay);
+        booking.Commit();
         UpdateTimer();
         RewardNotification();
     }
@@ -90,10 +91,11 @@ public sealed partial class DailyRewards
         var cardIndex = (currentDay == 1 ? DaysInCalendar : currentDay - 1) - 1;
 
         // Used up in the same commit as the coins: a crash keeps both or neither.
-        using (PlayerPrefs.BeginTransaction())
+        using (var booking = PlayerPrefs.BeginBooking())
         {
             PlayerPrefs.SetString(DoubledRewardTimeKey, PlayerPrefs.GetString(LastRewardTimeKey, string.Empty));
             StaticVariables.CreditCoins(CountOf(cardIndex));
+            booking.Commit();
         }
 
         StartCoroutine(CoinAnimation(10, CoinStart(cardIndex)));

@@ -13,29 +13,113 @@ public sealed class PreferenceStoreSavingTests : IDisposable
     public void Dispose() => _profile.Dispose();
 
     [Fact]
-    public void BeginTransaction_OpenUntilDisposed_FileHoldsNoneOfItsWritesThenAllInOneCommit()
+    public void BeginBooking_CommittedWithAnInnerOne_FileHoldsNoneOfItsWritesThenAllInOneCommit()
     {
         using var store = PreferenceStore.Open(_profile.Folder);
         store.SetInt("coins", 100);
         var commits = 0;
         store.Committed += _ => commits++;
 
-        using (store.BeginTransaction())
+        using (var booking = store.BeginBooking())
         {
             store.SetInt("coins", 600);
-            using (store.BeginTransaction())
+            using (var inner = store.BeginBooking())
             {
                 store.SetInt("LevelStars3", 2);
+                Assert.True(inner.Commit());
             }
 
             store.SetInt("WorldStars0", 2);
             Assert.Equal(600, store.GetInt("coins"));
             Assert.Equal(100, ReadRaw("coins"));
             Assert.Null(ReadRaw("LevelStars3"));
+            Assert.Equal(0, commits);
+            Assert.True(booking.Commit());
         }
 
         Assert.Equal((600L, 2L, 2L), (ReadRaw("coins"), ReadRaw("LevelStars3"), ReadRaw("WorldStars0")));
         Assert.Equal(1, commits);
+    }
+
+    [Theory]
+    [InlineData("writes")]
+    [InlineData("delete all")]
+    [InlineData("inner booking")]
+    public void BeginBooking_ThrowsBeforeItsCommit_NoneOfItsWritesKeptInMemoryOrFile(string booked)
+    {
+        using var store = PreferenceStore.Open(_profile.Folder);
+        store.SetInt("coins", 30500);
+        store.SetInt("Bike1", 0);
+        var commits = 0;
+        store.Committed += _ => commits++;
+        using var log = Log.Capture();
+
+        void Purchase()
+        {
+            using var booking = store.BeginBooking();
+            store.SetInt("Bike1", 1);
+            store.SetInt("coins", 500);
+            store.SetInt("coins", 400);
+            store.DeleteKey("Bike1");
+            store.SetString("boughtAt", "now");
+            if (booked == "delete all")
+            {
+                store.DeleteAll();
+                store.SetInt("coins", 4000);
+            }
+
+            throw new InvalidOperationException("the shop broke halfway through the purchase");
+        }
+
+        if (booked == "inner booking")
+        {
+            using var outer = store.BeginBooking();
+            store.SetInt("LevelStars3", 2);
+            Assert.Throws<InvalidOperationException>(Purchase);
+            store.SetInt("WorldStars0", 2);
+            Assert.True(outer.Commit());
+        }
+        else
+        {
+            Assert.Throws<InvalidOperationException>(Purchase);
+        }
+
+        Assert.Equal((30500, 0, false), (store.GetInt("coins"), store.GetInt("Bike1", -1), store.HasKey("boughtAt")));
+        Assert.Equal((30500L, 0L, null), (ReadRaw("coins"), ReadRaw("Bike1"), ReadRaw("boughtAt")));
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Single(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("undone", StringComparison.Ordinal));
+        var outerKept = booked == "inner booking";
+        Assert.Equal(outerKept ? 1 : 0, commits);
+        Assert.Equal(outerKept ? (2, 2) : (0, 0), (store.GetInt("LevelStars3"), store.GetInt("WorldStars0")));
+        Assert.Equal(outerKept ? (2L, 2L) : (null, null), (ReadRaw("LevelStars3"), ReadRaw("WorldStars0")));
+    }
+
+    [Fact]
+    public void Commit_FileRefusesIt_ReportsFalseKeepsTheWholeBookingAndSavesItTogetherLater()
+    {
+        using var store = PreferenceStore.Open(_profile.Folder);
+        store.SetInt("coins", 30500);
+        var blocker = new SqliteConnection($"Data Source={_profile.DatabasePath};Pooling=False");
+        blocker.Open();
+        var hold = blocker.BeginTransaction(deferred: false);
+
+        bool committed;
+        using (var booking = store.BeginBooking())
+        {
+            store.SetInt("Bike1", 1);
+            store.SetInt("coins", 500);
+            committed = booking.Commit();
+        }
+
+        Assert.False(committed);
+        Assert.True(store.HasUnsavedChanges);
+        Assert.NotNull(store.SavingProblem);
+        Assert.Equal((500, 1), (store.GetInt("coins"), store.GetInt("Bike1")));
+
+        hold.Dispose();
+        blocker.Dispose();
+        WaitUntil(() => !store.HasUnsavedChanges);
+        Assert.Equal((500L, 1L), (ReadRaw("coins"), ReadRaw("Bike1")));
     }
 
     [Theory]

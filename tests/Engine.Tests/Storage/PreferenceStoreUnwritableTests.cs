@@ -53,6 +53,33 @@ public sealed class PreferenceStoreUnwritableTests : IDisposable
         Assert.Equal("ok", reopened.CheckIntegrity());
     }
 
+    [UnwritableFolderFact]
+    public async Task Commit_DiskFillsBeforeABooking_ReportsFalseFileHoldsNoneOfItThenAllOfItOnceFreed()
+    {
+        using (var store = PreferenceStore.Open(_profile.Folder))
+        {
+            store.SetInt("coins", 30500);
+        }
+
+        UnwritableFolder.SetWritable(_profile.Folder, writable: true);
+
+        var lines = await UnwritableFolder.RunStoreWriterAsync(Unwritable.Full, _profile.Folder, "book-full", _profile.Folder);
+
+        Assert.Equal(
+            [
+                "open read-only False",
+                "commit False",
+                "memory coins 500 Bike2 1 unsaved True",
+                "file coins 30500 Bike2 absent receipts 0",
+                "saved True",
+                "file coins 500 Bike2 1 receipts 30",
+            ],
+            lines);
+        using var reopened = PreferenceStore.Open(_profile.Folder);
+        Assert.Equal((500, 1), (reopened.GetInt("coins"), reopened.GetInt("Bike2")));
+        Assert.Equal("ok", reopened.CheckIntegrity());
+    }
+
     // The names of the files in the folder, with the bytes of the profile itself. The lock file is left out: it
     // is empty (a full disk still takes it) and locks nothing once its game has ended.
     private (string Names, string Profile) Snapshot() => (

@@ -170,3 +170,15 @@ public sealed class UnwritableFolderTheoryAttribute : TheoryAttribute
         }
     }
 }
+
+/// <summary>A fact that needs <see cref="UnwritableFolder"/>; skipped, with the reason, where the machine cannot.</summary>
+public sealed class UnwritableFolderFactAttribute : FactAttribute
+{
+    public UnwritableFolderFactAttribute()
+    {
+        if (UnwritableFolder.WhyUnavailable is { } reason)
+        {
+            Skip = "Cannot make a folder unwritable here: " + reason;
+        }
+    }
+}

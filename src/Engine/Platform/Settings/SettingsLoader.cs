@@ -202,6 +202,7 @@ public static class SettingsLoader
 
     private static GameSettings Deserialize(JsonObject root)
     {
+        SettingsRanges.RemoveOutOfRange(root);
         for (var attempt = 0; attempt < MostBadValues; attempt++)
         {
             try

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using ThrottleRidge.Engine.Platform.Settings;
 
 namespace ThrottleRidge.Engine.Tests.Platform.Settings;
@@ -93,5 +94,35 @@ public sealed class SettingsLoaderTests : IDisposable
 
         Assert.Equal(0.5, settings.Ads.Simulation.FillRate);
         Assert.Contains(log.Lines, line => line.Message.Contains("--ad-fill-rate", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("ads.simulation.fillRate", "2")]
+    [InlineData("ads.simulation.showFailureRate", "-0.5")]
+    [InlineData("ads.simulation.loadLatencySeconds", "1e300")]
+    [InlineData("ads.simulation.rewardedSeconds", "-15")]
+    [InlineData("analytics.batchSize", "0")]
+    [InlineData("analytics.maxFileBytes", "-5")]
+    [InlineData("analytics.keepFiles", "-1")]
+    public void Parse_NumberOutsideItsRange_DropsOnlyThatValueNamingItsKey(string key, string number)
+    {
+        var root = new JsonObject { ["ads"] = new JsonObject { ["mediation"] = "Base" } };
+        var parent = root;
+        var path = key.Split('.');
+        foreach (var step in path[..^1])
+        {
+            parent = (JsonObject)(parent[step] ??= new JsonObject());
+        }
+
+        parent[path[^1]] = JsonNode.Parse(number);
+        using var log = Log.Capture();
+
+        var settings = SettingsLoader.Parse(root.ToJsonString());
+
+        var defaults = new GameSettings();
+        Assert.Equal("Base", settings.Ads.Mediation);
+        Assert.Equal(defaults.Ads.Simulation, settings.Ads.Simulation);
+        Assert.Equal(defaults.Analytics.ToString(), settings.Analytics.ToString());
+        Assert.Single(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains(key, StringComparison.Ordinal));
     }
 }
