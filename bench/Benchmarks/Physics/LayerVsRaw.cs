@@ -67,14 +67,17 @@ internal static class LayerVsRaw
             raw.Step(Step, false);
         }
 
-        var layerTimes = new List<double>();
-        var rawTimes = new List<double>();
+        // Lists sized up front and one delegate per side: the bytes counted are the steps' own.
+        var layerTimes = new List<double>(Blocks * StepsPerBlock);
+        var rawTimes = new List<double>(Blocks * StepsPerBlock);
+        Action layerStep = () => physics.Simulate(Step);
+        Action rawStep = () => raw.Step(Step, false);
         long layerBytes = 0;
         long rawBytes = 0;
         for (var block = 0; block < Blocks; block++)
         {
-            layerBytes += TimeBlock(() => physics.Simulate(Step), layerTimes);
-            rawBytes += TimeBlock(() => raw.Step(Step, false), rawTimes);
+            layerBytes += TimeBlock(layerStep, layerTimes);
+            rawBytes += TimeBlock(rawStep, rawTimes);
         }
 
         var steps = Blocks * StepsPerBlock;

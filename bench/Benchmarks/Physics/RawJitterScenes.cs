@@ -1,4 +1,5 @@
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
@@ -15,13 +16,21 @@ internal static class RawJitterScenes
 {
     private const MotionAxes Plane = MotionAxes.All & ~MotionAxes.LinearX & ~MotionAxes.AngularY & ~MotionAxes.AngularZ;
 
-    public static World NewWorld() => new()
+    public static World NewWorld()
     {
-        SolveMode = SolveMode.Deterministic,
-        Gravity = new JVector(0f, -9.81f, 0f),
-        SubstepCount = 2,
-        SolverIterations = (8, 2),
-    };
+        var world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = new JVector(0f, -9.81f, 0f),
+            SubstepCount = 2,
+            SolverIterations = (8, 2),
+        };
+        world.BroadPhaseFilter = new JoinedBodiesFilter();
+
+        // Our layer keeps Jitter's filter of internal mesh edges on; a game on bare Jitter2 with mesh ground would too.
+        world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
+        return world;
+    }
 
     public static void Course(World world, int pieces)
     {
@@ -46,6 +55,7 @@ internal static class RawJitterScenes
             wheel.AllowedMotion = Plane;
             wheel.Friction = 1.2f;
             var hinge = new HingeJoint(world, frame, wheel, wheel.Position, JVector.UnitX, AngularLimit.Full, JointDrive.Motor);
+            Join(world, frame, wheel);
             hinge.Motor!.IsEnabled = driven;
             hinge.Motor.TargetVelocity = driven ? 900f * (MathF.PI / 180f) : 0f;
             hinge.Motor.MaximumTorque = driven ? 45f : 0f;
@@ -57,6 +67,7 @@ internal static class RawJitterScenes
         socket.Initialize(new JVector(0f, 1.25f, 0f));
         var fixedAngle = world.CreateConstraint<FixedAngle>(frame, rider);
         fixedAngle.Initialize();
+        Join(world, frame, rider);
     }
 
     public static void Boxes(World world, int count)
@@ -75,6 +86,9 @@ internal static class RawJitterScenes
         }
     }
 
+    /// <summary>Jointed bodies do not collide with each other, as in our layer.</summary>
+    private static void Join(World world, RigidBody a, RigidBody b) => ((JoinedBodiesFilter)world.BroadPhaseFilter!).Join(a, b);
+
     private static RigidBody Body(World world, RigidBodyShape shape, JVector position, float mass)
     {
         var body = world.CreateRigidBody();
@@ -86,4 +100,18 @@ internal static class RawJitterScenes
         body.DeactivationTime = TimeSpan.MaxValue;
         return body;
     }
+}
+
+/// <summary>What a plain Jitter2 game would write to keep jointed bodies from colliding: a set of body pairs.</summary>
+internal sealed class JoinedBodiesFilter : IBroadPhaseFilter
+{
+    private readonly HashSet<(ulong, ulong)> joined = [];
+
+    public void Join(RigidBody a, RigidBody b) => joined.Add(Key(a.RigidBodyId, b.RigidBodyId));
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        joined.Count == 0 || proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b ||
+        !joined.Contains(Key(a.RigidBody.RigidBodyId, b.RigidBody.RigidBodyId));
+
+    private static (ulong, ulong) Key(ulong a, ulong b) => a < b ? (a, b) : (b, a);
 }

@@ -43,7 +43,16 @@ public sealed partial class GameObject : EngineObject
                 return;
             }
 
-            layer = value;
+            if (layer != value)
+            {
+                layer = value;
+
+                // Pairs that were touching may now be forbidden; physics looks at every contact once.
+                if (EngineContext.HasCurrent && EngineContext.Current.GetSystem<Physics.PhysicsSystem>() is { } physics)
+                {
+                    physics.FiltersChanged();
+                }
+            }
         }
     }
 
@@ -89,6 +98,7 @@ public sealed partial class GameObject : EngineObject
     {
         component.Attach(this);
         components.Add(component);
+        collisionListeners = null;
         component.OnAttached();
         if (IsDestroyPending)
         {
@@ -103,7 +113,11 @@ public sealed partial class GameObject : EngineObject
         return component;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        collisionListeners = null;
+    }
 
     /// <summary>Recomputes the active-in-hierarchy flag of this subtree and runs the lifecycle for what changed.</summary>
     internal void RefreshActivation()

@@ -107,7 +107,7 @@ public abstract class Collider : Behaviour
     /// <summary>Transform version at the last time the world agreed with the transform.</summary>
     internal int SyncedVersion { get; set; } = -1;
 
-    /// <summary>Queues this static collider for the next step's read when its transform moves (see <see cref="PhysicsSystem"/>).</summary>
+    /// <summary>When its transform moves: queues a static collider for the next step's read, stirs a body's (see <see cref="PhysicsSystem"/>).</summary>
     internal Action? MoveWatch { get; set; }
 
     /// <summary>Queued among the statics that moved since the last step.</summary>

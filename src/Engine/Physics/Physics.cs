@@ -48,8 +48,12 @@ public static partial class Physics
     public static void SyncTransforms() => PhysicsSystem.Current.SyncTransforms();
 
     /// <summary>Stops (or restores) collisions between colliders on the two layers. Triggers follow the same matrix.</summary>
-    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) =>
-        PhysicsSystem.Current.Layers.Ignore(layer1, layer2, ignore);
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        var system = PhysicsSystem.Current;
+        system.Layers.Ignore(layer1, layer2, ignore);
+        system.FiltersChanged();
+    }
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => PhysicsSystem.Current.Layers.IsIgnored(layer1, layer2);
 

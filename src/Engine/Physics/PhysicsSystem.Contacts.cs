@@ -39,6 +39,8 @@ public sealed partial class PhysicsSystem
         {
             ignoredPairs.Remove(key);
         }
+
+        FiltersChanged();
     }
 
     private static (ulong, ulong) BodyKey(ulong a, ulong b) => a < b ? (a, b) : (b, a);
@@ -76,9 +78,9 @@ public sealed partial class PhysicsSystem
     /// <summary>Jitter does not test kinematic bodies against static ones; triggers among them are found here.</summary>
     private void FindKinematicTriggerOverlaps()
     {
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < stepBodies.Count; i++)
         {
-            var body = bodies[i];
+            var body = stepBodies[i];
             if (!body.IsKinematic || body.Native is not { } native)
             {
                 continue;
@@ -121,12 +123,28 @@ public sealed partial class PhysicsSystem
         }
     }
 
+    /// <summary>
+    /// Reads the contacts of the step's bodies. Only pairs with a listener on either side are recorded; the rest
+    /// are the solver's business. After a change of layers, ignored pairs or joints every touching pair of every
+    /// body is checked once, and those now forbidden lose their contacts.
+    /// </summary>
     private void FindContactChanges()
     {
         stamp++;
-        for (var i = 0; i < bodies.Count; i++)
+        var checkFilters = filtersChanged;
+        filtersChanged = false;
+        if (checkFilters)
         {
-            var native = bodies[i].Native!;
+            TakeEveryBody();
+        }
+        else
+        {
+            TakeContactPartners();
+        }
+
+        for (var i = 0; i < stepBodies.Count; i++)
+        {
+            var native = stepBodies[i].Native!;
             foreach (var arbiter in native.Contacts)
             {
                 // Each arbiter is read once: by its first body, or by its second when the first is static.
@@ -135,7 +153,15 @@ public sealed partial class PhysicsSystem
                     continue;
                 }
 
-                ReadArbiter(arbiter);
+                if (checkFilters && IsForbidden(arbiter))
+                {
+                    // A layer or joint change now forbids a pair that was touching: drop its contacts.
+                    doomedArbiters.Add(arbiter);
+                }
+                else if (Listens(arbiter.Body1) || Listens(arbiter.Body2))
+                {
+                    ReadArbiter(arbiter);
+                }
             }
         }
 
@@ -166,19 +192,27 @@ public sealed partial class PhysicsSystem
         Sweep(triggerPairs, true);
     }
 
+    private static bool Listens(Jitter2.Dynamics.RigidBody native) => native.Tag switch
+    {
+        Rigidbody body => body.ListensToCollisions,
+        Collider collider => collider.GameObject.ListensToCollisions,
+        _ => false,
+    };
+
+    private bool IsForbidden(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        return (data.UsageMask & Touching(ContactData.MaskContactAll)) != 0 &&
+            shapeOwners.TryGetValue(data.Key.Key1, out var first) && shapeOwners.TryGetValue(data.Key.Key2, out var second) &&
+            !MayTouch(first, second, first.Shapes.Count > 0 ? first.Shapes[0] : null, second.Shapes.Count > 0 ? second.Shapes[0] : null);
+    }
+
     private void ReadArbiter(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
         if ((data.UsageMask & Touching(ContactData.MaskContactAll)) == 0 ||
             !shapeOwners.TryGetValue(data.Key.Key1, out var first) || !shapeOwners.TryGetValue(data.Key.Key2, out var second))
         {
-            return;
-        }
-
-        if (!MayTouch(first, second, first.Shapes.Count > 0 ? first.Shapes[0] : null, second.Shapes.Count > 0 ? second.Shapes[0] : null))
-        {
-            // A layer or joint change now forbids a pair that was touching: drop its contacts.
-            doomedArbiters.Add(arbiter);
             return;
         }
 

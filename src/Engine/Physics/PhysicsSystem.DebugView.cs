@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 using ThrottleRidge.Engine.Rendering;
 
 namespace ThrottleRidge.Engine.Physics;
@@ -44,14 +45,36 @@ public sealed partial class PhysicsSystem
             DrawJoint(joint);
         }
 
-        foreach (var pair in collisionPairs.Values)
+        // From the solver's contacts, not the recorded pairs: those exist only where a behaviour listens.
+        foreach (var body in bodies)
         {
-            for (var i = 0; i < pair.PointCount; i++)
+            var native = body.Native!;
+            foreach (var arbiter in native.Contacts)
             {
-                DebugDraw.Cross(pair.Points[i], 0.08f, ContactColour);
-                DebugDraw.Ray(pair.Points[i], pair.Normals[i] * 0.3f, ContactColour);
+                if (arbiter.Body1 != native && arbiter.Body1.MotionType != MotionType.Static)
+                {
+                    continue;
+                }
+
+                ref var data = ref arbiter.Handle.Data;
+                DrawContact(arbiter, data.Contact0, (data.UsageMask & ContactData.MaskContact0) != 0);
+                DrawContact(arbiter, data.Contact1, (data.UsageMask & ContactData.MaskContact1) != 0);
+                DrawContact(arbiter, data.Contact2, (data.UsageMask & ContactData.MaskContact2) != 0);
+                DrawContact(arbiter, data.Contact3, (data.UsageMask & ContactData.MaskContact3) != 0);
             }
         }
+    }
+
+    private static void DrawContact(Arbiter arbiter, in ContactData.Contact contact, bool valid)
+    {
+        if (!valid)
+        {
+            return;
+        }
+
+        var point = ((arbiter.Body1.Position + contact.RelativePosition1).ToNumerics() + (arbiter.Body2.Position + contact.RelativePosition2).ToNumerics()) * 0.5f;
+        DebugDraw.Cross(point, 0.08f, ContactColour);
+        DebugDraw.Ray(point, contact.Normal.ToNumerics() * 0.3f, ContactColour);
     }
 
     private static void DrawCollider(Collider collider, Color colour)

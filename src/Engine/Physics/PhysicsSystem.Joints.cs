@@ -95,6 +95,7 @@ public sealed partial class PhysicsSystem
                     var key = BodyKey(ownNative.RigidBodyId, connectedNative.RigidBodyId);
                     jointedBodies[key] = jointedBodies.GetValueOrDefault(key) + 1;
                     joint.IgnoredBodies = key;
+                    FiltersChanged();
                 }
             }
             catch (ArgumentException e)

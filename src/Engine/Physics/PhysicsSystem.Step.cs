@@ -31,13 +31,18 @@ public sealed partial class PhysicsSystem
             Flush();
             ReadTransforms(seconds, forStep: true);
             Flush();
+            GrowWorkingSet();
+            ForgetStirred();
             PrepareBodies(seconds);
             PrepareJoints(seconds);
+            NoteAwakeBeforeStep();
             triggerHits.Clear();
             world.Step(seconds, false);
+            GrowWorkingSet();
             FindKinematicTriggerOverlaps();
             WriteTransforms();
             FindContactChanges();
+            StirFollowUps();
         }
         finally
         {
@@ -68,13 +73,7 @@ public sealed partial class PhysicsSystem
         }
 
         dirtyStatics.Clear();
-        foreach (var body in bodies)
-        {
-            if (body.ShapesDirty || body.MassDirty)
-            {
-                RebuildBody(body);
-            }
-        }
+        RebuildQueued();
 
         if (jointsDirty)
         {
@@ -85,10 +84,10 @@ public sealed partial class PhysicsSystem
     private void ReadTransforms(float dt, bool forStep)
     {
         ReadMovedStatics();
-
-        for (var i = 0; i < bodies.Count; i++)
+        BeginWorkingSet(forStep ? dt : 0f);
+        for (var i = 0; i < stepBodies.Count; i++)
         {
-            var body = bodies[i];
+            var body = stepBodies[i];
             if (body.IsKinematic && forStep)
             {
                 FollowTransform(body, dt);
@@ -289,9 +288,9 @@ public sealed partial class PhysicsSystem
 
     private void PrepareBodies(float dt)
     {
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < stepBodies.Count; i++)
         {
-            var body = bodies[i];
+            var body = stepBodies[i];
             var native = body.Native!;
             ApplyDamping(body, native, dt);
             body.ApplyPending(dt);
@@ -340,11 +339,12 @@ public sealed partial class PhysicsSystem
         if (bodyOrderDirty)
         {
             SortBodiesByDepth();
+            InBodyOrder(stepBodies);
         }
 
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < stepBodies.Count; i++)
         {
-            var body = bodies[i];
+            var body = stepBodies[i];
             var native = body.Native!;
             if (!JitterMath.IsFinite(native.Position) || !JitterMath.IsFinite(native.Orientation) ||
                 !JitterMath.IsFinite(native.Velocity) || !JitterMath.IsFinite(native.AngularVelocity))
@@ -432,6 +432,7 @@ public sealed partial class PhysicsSystem
             bodies[j + 1] = body;
         }
 
+        Renumber(0);
         bodyOrderDirty = false;
     }
 

@@ -171,6 +171,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         var native = world.CreateRigidBody();
         native.Tag = body;
         body.Native = native;
+        body.System = this;
         body.Configure(native);
         native.BeginCollide += beginCollide;
         var transform = body.Transform;
@@ -180,8 +181,12 @@ public sealed partial class PhysicsSystem : EngineSystem
         body.LastRotation = body.PreviousRotation = transform.Rotation;
         body.BuiltCenterOfMass = Vector3.Zero;
         body.SyncedVersion = transform.Version;
+        body.Index = bodies.Count;
         bodies.Add(body);
         bodyOrderDirty = true;
+        body.MoveWatch ??= () => body.System?.Stir(body);
+        transform.Moved += body.MoveWatch;
+        Stir(body);
 
         // Colliders already in the world below this body now move with it.
         foreach (var collider in body.GetComponentsInChildren<Collider>())
@@ -226,7 +231,11 @@ public sealed partial class PhysicsSystem : EngineSystem
         }
 
         body.Native = null;
-        bodies.Remove(body);
+        body.Transform.Moved -= body.MoveWatch;
+        var index = bodies.IndexOf(body);
+        bodies.RemoveAt(index);
+        Renumber(index);
+        body.System = null;
         var orphans = body.Colliders.ToArray();
         body.Colliders.Clear();
         foreach (var collider in orphans)
@@ -246,6 +255,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         }
 
         collider.IsRegistered = true;
+        WatchMoves(collider);
         Place(collider);
     }
 
@@ -258,6 +268,7 @@ public sealed partial class PhysicsSystem : EngineSystem
 
         EndPairsOf(collider);
         Unplace(collider);
+        collider.Transform.Moved -= collider.MoveWatch;
         collider.IsRegistered = false;
     }
 
@@ -352,18 +363,24 @@ public sealed partial class PhysicsSystem : EngineSystem
         collider.Owner = null;
         staticColliders.Add(collider);
         BuildStatic(collider, native);
-        WatchMoves(collider);
 
         // Asleep from the start: a new static would otherwise sit in the active list for its first second.
         native.SetActivationState(false);
     }
 
-    /// <summary>A static collider is read again only after its transform moved, never by a scan of them all.</summary>
+    /// <summary>
+    /// A static collider is read again only after its transform moved, never by a scan of them all; a collider on a
+    /// body that moves stirs its body, which may be asleep.
+    /// </summary>
     private void WatchMoves(Collider collider)
     {
         collider.MoveWatch ??= () =>
         {
-            if (!collider.MoveQueued)
+            if (collider.Owner is { } owner)
+            {
+                Stir(owner);
+            }
+            else if (!collider.MoveQueued)
             {
                 collider.MoveQueued = true;
                 movedStatics.Add(collider);
@@ -427,7 +444,6 @@ public sealed partial class PhysicsSystem : EngineSystem
             Unmap(collider);
             staticColliders.Remove(collider);
             dirtyStatics.Remove(collider);
-            collider.Transform.Moved -= collider.MoveWatch;
             if (!world.IsDisposed)
             {
                 world.Remove(native);

@@ -9,17 +9,88 @@ public sealed partial class Rigidbody
     /// <summary>Fastest linear speed a caller can give a body, in m/s; more is clamped with a log line.</summary>
     internal const float MaxSpeed = 1e4f;
 
+    private bool shapesDirty;
+    private bool massDirty;
+
     internal JRigidBody? Native { get; set; }
+
+    /// <summary>The system whose world holds the body, while it does.</summary>
+    internal PhysicsSystem? System { get; set; }
 
     /// <summary>The colliders whose shapes this body carries.</summary>
     internal List<Collider> Colliders { get; } = [];
 
-    internal bool ShapesDirty { get; set; }
+    internal bool ShapesDirty
+    {
+        get => shapesDirty;
+        set
+        {
+            shapesDirty = value;
+            if (value)
+            {
+                System?.QueueRebuild(this);
+            }
+        }
+    }
 
     /// <summary>Sleep() was called; Jitter carries it out in the next step.</summary>
     internal bool SleepRequested { get; set; }
 
-    internal bool MassDirty { get; set; }
+    internal bool MassDirty
+    {
+        get => massDirty;
+        set
+        {
+            massDirty = value;
+            if (value)
+            {
+                System?.QueueRebuild(this);
+            }
+        }
+    }
+
+    /// <summary>Waiting in the system's list of bodies to rebuild.</summary>
+    internal bool RebuildQueued { get; set; }
+
+    /// <summary>Place in the system's body list (parents before children); the steps work through bodies in this order.</summary>
+    internal int Index { get; set; }
+
+    /// <summary>Waiting in the system's list of bodies the next step must look at, though they may be asleep.</summary>
+    internal bool Stirred { get; set; }
+
+    /// <summary>The step whose working set holds the body.</summary>
+    internal int StepMark { get; set; }
+
+    /// <summary>Scratch mark for putting a working set in order.</summary>
+    internal int OrderMark { get; set; }
+
+    /// <summary>Jitter had the body awake when the step began.</summary>
+    internal bool AwakeBeforeStep { get; set; }
+
+    /// <summary>Tells the system that the body's transform moved.</summary>
+    internal Action? MoveWatch { get; set; }
+
+    /// <summary>Whether a behaviour on the body's object or on one of its colliders' objects listens to collisions.</summary>
+    internal bool ListensToCollisions
+    {
+        get
+        {
+            if (GameObject.ListensToCollisions)
+            {
+                return true;
+            }
+
+            foreach (var collider in Colliders)
+            {
+                if (collider.GameObject.ListensToCollisions)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     internal bool DampingDirty { get; set; }
 

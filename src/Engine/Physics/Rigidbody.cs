@@ -361,6 +361,7 @@ public sealed partial class Rigidbody : Behaviour, IInterpolatedPose
             native.SetActivationState(false);
             SleepRequested = true;
             KeepAwakeSteps = 0;
+            System?.Stir(this);
         }
     }
 
@@ -369,6 +370,7 @@ public sealed partial class Rigidbody : Behaviour, IInterpolatedPose
         SleepRequested = false;
         KeepAwakeSteps = 2;
         Native?.SetActivationState(true);
+        System?.Stir(this);
     }
 
     /// <summary>Moves a kinematic body to <paramref name="position"/> through the next step (pushing what is in the way); teleports a dynamic one.</summary>
@@ -550,5 +552,7 @@ public sealed partial class Rigidbody : Behaviour, IInterpolatedPose
             SleepRequested = false;
             native.SetActivationState(true);
         }
+
+        System?.Stir(this);
     }
 }
