@@ -33,47 +33,48 @@ internal sealed partial class Course
     /// obstacles grow with <paramref name="toughness"/> (0 to 1). Its own generator: the looks' draws never move
     /// the ground.
     /// </summary>
-    public void LavaRun(int features, float toughness, int salt = 0)
+    public void LavaRun(int features, float toughness, int salt = 0) =>
+        SetPieceRun(features, 131, salt, (pick, _, _, _) => LavaPiece(pick, pick.Next(4), toughness));
+
+    /// <summary>One piece of a lava run: a bomb field (0), a lava channel (1), a terrace and its drops (2), a basalt staircase (3).</summary>
+    private void LavaPiece(Random pick, int choice, float toughness)
     {
-        SetPieceRun(features, 131, salt, (pick, i, _, _) =>
+        switch (choice)
         {
-            switch (pick.Next(4))
-            {
-                case 0:
-                    var field = Z;
-                    var length = 36f + (pick.NextSingle() * 14f);
-                    Flat(length);
-                    BombField(field, length, toughness);
-                    break;
-                case 1:
-                    Slope(12f, 1.5f);
-                    Flat(10f);
-                    Crossing(PitFill.Lava, 4f + (toughness * 5f) + (pick.NextSingle() * 2f), 1.5f, 0.8f + (toughness * 0.6f), 20f + (toughness * 5f));
-                    Slope(14f, -1f);
-                    Flat(12f);
-                    break;
-                case 2:
-                    var rise = 3f + (pick.NextSingle() * 2f);
-                    Slope(20f, rise);
-                    Flat(12f);
-                    Step(-rise / 2f);
-                    Flat(10f + (pick.NextSingle() * 4f));
-                    Step(-rise / 2f);
-                    Flat(14f);
-                    break;
-                default:
-                    var stairs = Z;
-                    var y = Y;
-                    Flat(40f);
-                    WideCamera(stairs - 4f, stairs + 36f, 14f);
-                    var easyTop = Easy.BlockSteps(stairs + 4f, y, 4, 0.2f, 4f);
-                    Easy.Ramp(stairs + 20f, y, -8f, easyTop - y);
-                    var mediumTop = Medium.BlockSteps(stairs + 4f, y, 4, 0.28f, 4f);
-                    Medium.Ramp(stairs + 20f, y, -7f, mediumTop - y);
-                    Hard.BlockSteps(stairs + 4f, y, 4 + (int)(toughness * 2f), 0.32f + (toughness * 0.1f), 3.6f);
-                    break;
-            }
-        });
+            case 0:
+                var field = Z;
+                var length = 36f + (pick.NextSingle() * 14f);
+                Flat(length);
+                BombField(field, length, toughness);
+                break;
+            case 1:
+                Slope(12f, 1.5f);
+                Flat(10f);
+                Crossing(PitFill.Lava, 4f + (toughness * 5f) + (pick.NextSingle() * 2f), 1.5f, 0.8f + (toughness * 0.6f), 20f + (toughness * 5f));
+                Slope(14f, -1f);
+                Flat(12f);
+                break;
+            case 2:
+                var rise = 3f + (pick.NextSingle() * 2f);
+                Slope(20f, rise);
+                Flat(12f);
+                Step(-rise / 2f);
+                Flat(10f + (pick.NextSingle() * 4f));
+                Step(-rise / 2f);
+                Flat(14f);
+                break;
+            default:
+                var stairs = Z;
+                var y = Y;
+                Flat(40f);
+                WideCamera(stairs - 4f, stairs + 36f, 14f);
+                var easyTop = Easy.BlockSteps(stairs + 4f, y, 4, 0.2f, 4f);
+                Easy.Ramp(stairs + 20f, y, -8f, easyTop - y);
+                var mediumTop = Medium.BlockSteps(stairs + 4f, y, 4, 0.28f, 4f);
+                Medium.Ramp(stairs + 20f, y, -7f, mediumTop - y);
+                Hard.BlockSteps(stairs + 4f, y, 4 + (int)(toughness * 2f), 0.32f + (toughness * 0.1f), 3.6f);
+                break;
+        }
     }
 
     /// <summary>Volcanic bombs along the ground from <paramref name="from"/>: sparse and small in easy, a close field in hard.</summary>
