@@ -70,6 +70,33 @@ public sealed class FakeGameScreen : IGameScreen
     }
 
     public void SkipBtnSwitch(bool on) => Calls.Add("SkipBtn:" + on);
+
+    public bool PausePanelShown { get; set; }
+
+    public void GarageBackButton() => Calls.Add("GarageBack");
+
+    public void CharacterBackButton() => Calls.Add("CharacterBack");
+
+    public void TryNextLevel() => Calls.Add("TryNextLevel");
+
+    public void RestartTryLevel() => Calls.Add("RestartTryLevel");
+
+    /// <summary>The riding buttons the bike reads while the mirrored setting is off.</summary>
+    public IBikeControlSet? Normal { get; set; }
+
+    /// <summary>The riding buttons the bike reads while the mirrored setting is on.</summary>
+    public IBikeControlSet? Mirrored { get; set; }
+
+    /// <summary>The tutorial states the rider's leans and brakes asked for.</summary>
+    public List<int> TutorialStates { get; } = [];
+
+    public IStuntPopups? Popups { get; set; }
+
+    public bool LosePanelShown { get; set; }
+
+    public IBikeControlSet? ControlSet(bool mirrored) => mirrored ? Mirrored : Normal;
+
+    public void ClearedByRider(int state) => TutorialStates.Add(state);
 }
 
 public sealed class FakeSelector : IGarageSelector

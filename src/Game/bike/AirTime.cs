@@ -43,7 +43,7 @@ public sealed class AirTime : Behaviour
 
         label = AirTimeRules.Label(currentDuration, label);
         popups.SetAirTimeLabel(label);
-        var bike = BikeLinks.LevelBike?.Invoke();
+        var bike = BikeLinks.LevelBike;
         if (!popups.AirTimeShown && bike.IsAlive() && bike.GetComponent<MotoXController>().IsAlive())
         {
             SetTrue();

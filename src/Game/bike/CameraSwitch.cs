@@ -23,7 +23,7 @@ public sealed class CameraSwitch : Behaviour
 
     private static IEnumerator ShowFarView()
     {
-        var bike = BikeLinks.LevelBike?.Invoke();
+        var bike = BikeLinks.LevelBike;
         if (!bike.IsAlive())
         {
             yield break;

@@ -15,7 +15,7 @@ public sealed class CameraSwitchArea : Behaviour
             return;
         }
 
-        var bike = BikeLinks.LevelBike?.Invoke();
+        var bike = BikeLinks.LevelBike;
         if (bike.IsAlive())
         {
             bike.FarCam();
@@ -28,7 +28,7 @@ public sealed class CameraSwitchArea : Behaviour
     {
         if (other.GameObject.Layer == CameraSwitch.BikeTriggerLayer)
         {
-            BikeLinks.LevelBike?.Invoke()?.DynamicCam();
+            BikeLinks.LevelBike?.DynamicCam();
         }
     }
 }

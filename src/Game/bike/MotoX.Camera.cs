@@ -91,7 +91,7 @@ public sealed partial class MotoX
         }
     }
 
-    private static Vector3? FinishTarget() => BikeLinks.IsFinished ? BikeLinks.FinishCameraPosition?.Invoke() : null;
+    private static Vector3? FinishTarget() => BikeLinks.IsFinished ? BikeLinks.FinishCameraPosition : null;
 
     /// <summary>The tracked point shared by the dynamic and far views: one unit above the bike body along its up axis.</summary>
     private sealed class FollowState(Transform rider)

@@ -10,7 +10,7 @@ public sealed class MotoXCharacterBone : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (ragdoll.IsAlive() && !(BikeLinks.LosePanelShown?.Invoke() ?? false))
+        if (ragdoll.IsAlive() && !BikeLinks.LosePanelShown)
         {
             ragdoll.OnBoneCollision(collision);
         }

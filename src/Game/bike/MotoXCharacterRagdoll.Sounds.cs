@@ -20,7 +20,7 @@ public sealed partial class MotoXCharacterRagdoll
 
         // Clips are not held in content files: without its own the ragdoll sounds the synthesised ones.
         IReadOnlyList<AudioClip> sounds = hits.Length > 0 ? hits : BikeSounds.HardHits;
-        BikeLinks.PlayAt(sounds[Random.Next(sounds.Count)], collision.Transform.Position);
+        SoundManager.PlayClipAtPoint(sounds[Random.Next(sounds.Count)], collision.Transform.Position);
 
         if (!cryPlayed)
         {
@@ -37,7 +37,7 @@ public sealed partial class MotoXCharacterRagdoll
 
         headAudio.PlayOnAwake = false;
         headAudio.Stop();
-        if (!BikeLinks.IsSoundOn)
+        if (!StaticVariables.SoundOn)
         {
             EngineObject.Destroy(headAudio);
             headAudio = null;

@@ -133,9 +133,9 @@ public sealed partial class MotoXController : Behaviour
 
     private void ReadControls()
     {
-        if (BikeLinks.ControlSet is { } controlSet)
+        if (BikeLinks.Screen is { } screen)
         {
-            motoInput = controlSet(BikeLinks.FlipControls?.Invoke() ?? false);
+            motoInput = screen.ControlSet(StaticVariables.FlipControls);
         }
 
         var buttons = motoInput;
@@ -157,7 +157,7 @@ public sealed partial class MotoXController : Behaviour
         if (command.Leaning && rideControls is not { Replaying: true })
         {
             Time.TimeScale = 1f;
-            BikeLinks.TutorialState?.Invoke(8);
+            BikeLinks.Screen?.ClearedByRider(8);
         }
 
         throttle = command.Throttle;
@@ -170,7 +170,7 @@ public sealed partial class MotoXController : Behaviour
         brake = command.Brake;
         if (command.Braking)
         {
-            BikeLinks.TutorialState?.Invoke(8);
+            BikeLinks.Screen?.ClearedByRider(8);
         }
     }
 
@@ -185,7 +185,7 @@ public sealed partial class MotoXController : Behaviour
             return;
         }
 
-        var sound = BikeLinks.LevelBike?.Invoke()?.engineSound;
+        var sound = BikeLinks.LevelBike?.engineSound;
         if (sound.IsAlive() && !sound.ActiveSelf)
         {
             sound.SetActive(true);

@@ -72,7 +72,7 @@ public sealed class MotoXEngineNote : Behaviour
         var dt = Time.DeltaTime;
         var rear = _dynamic.IsAlive() ? _dynamic.RearWheel : null;
         Model.SetTargets(
-            BikeLinks.IsSoundOn,
+            StaticVariables.SoundOn,
             _dynamic.IsAlive(),
             _dynamic.IsAlive() ? _dynamic.throttle : 0f,
             rear.IsAlive() && rear.inContact,

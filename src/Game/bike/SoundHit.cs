@@ -62,7 +62,7 @@ public sealed class SoundHit : Behaviour
 
         LastHitSpeed = collision.RelativeVelocity.Length();
         var volume = Loudness(LastHitSpeed, impact);
-        if (volume <= 0f || Time.Elapsed - lastSound < MinGapSeconds || !BikeLinks.IsSoundOn)
+        if (volume <= 0f || Time.Elapsed - lastSound < MinGapSeconds || !StaticVariables.SoundOn)
         {
             return;
         }

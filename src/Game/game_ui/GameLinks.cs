@@ -24,12 +24,6 @@ public static class GameLinks
 
     public static ITrialFlags Trials => TrialFlags.Instance;
 
-    /// <summary>
-    /// Opens an address in the store or the browser through the run's one opener, after the same http(s) check
-    /// as the menu's links (<see cref="MenuPlatform.OpenUrl"/>).
-    /// </summary>
-    public static Action<string> OpenUrl { get; } = static url => MenuPlatform.OpenUrl(url);
-
     public static bool HasCheckpointRecord => Checkpoints.HasRecord;
 
     /// <summary>Logs (at most every few seconds per step) that <paramref name="step"/> was skipped for want of <paramref name="what"/>.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 
@@ -101,7 +102,7 @@ public sealed partial class GameUI
             AdUnits?.SquareBannershow(SquareBannerType.Win);
         }
 
-        GameLinks.OpenUrl(GameServices.Current.Settings.Store.StoreUrl);
+        MenuPlatform.OpenUrl(GameServices.Current.Settings.Store.StoreUrl);
     }
 
     public void ShowSquareForOnlyWinpage()
@@ -160,7 +161,7 @@ public sealed partial class GameUI
 
     private static bool IsShown(GameObject? item) => item.IsAlive() && item.ActiveSelf;
 
-    private static void CheckAvailability(int count, int[] prices, string item, string announcedKey, GameObject[] badges, ref bool pending, ref int found)
+    private static void CheckAvailability(int count, ImmutableArray<int> prices, string item, string announcedKey, GameObject[] badges, ref bool pending, ref int found)
     {
         var coins = StaticVariables.Coins;
         for (var i = count - 1; i >= 1; i--)
@@ -203,7 +204,7 @@ public sealed partial class GameUI
         }
     }
 
-    private static bool AnyAffordable(int count, int[] prices, string item)
+    private static bool AnyAffordable(int count, ImmutableArray<int> prices, string item)
     {
         for (var i = count - 1; i >= 1; i--)
         {

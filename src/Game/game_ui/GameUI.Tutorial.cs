@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
@@ -13,7 +14,7 @@ public sealed partial class GameUI
     /// <summary>Written (with 8) whenever the prompts are cleared.</summary>
     public const string TutorialValueKey = "tutorialvaule";
 
-    public static readonly string[] TutorialTexts =
+    public static readonly ImmutableArray<string> TutorialTexts =
     [
         "HOLD THE GAS BUTTON  TO MOVE FORWORD!",
         "HOLD THE REVERSE BUTTON  TO BRAKE !",
@@ -157,7 +158,7 @@ public sealed partial class GameUI
     /// The rider leaned or braked in a physics step, which clears the prompts. A lesson cleared that way also lets
     /// the game go on: a frame that runs two steps can freeze for a lesson in its first and clear it in its second.
     /// </summary>
-    private void ClearedByRider(int value)
+    public void ClearedByRider(int value)
     {
         if (TutorialPromptOnShow && templooptutorialstate is >= 1 and <= 4)
         {

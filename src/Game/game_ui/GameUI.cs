@@ -134,7 +134,6 @@ public sealed partial class GameUI : Behaviour, IGameScreen
     protected override void Awake()
     {
         instance = this;
-        LinkBike();
         SetUIPanelsFalse();
         Engine.Platform.Device.Paused += PauseWhileAway;
     }
@@ -227,28 +226,16 @@ public sealed partial class GameUI : Behaviour, IGameScreen
         if (instance == this)
         {
             instance = null;
-            UnlinkBike();
         }
     }
 
-    /// <summary>The bike reads its buttons, the mirrored setting, the tutorial and the stunt banners through its links.</summary>
-    private void LinkBike()
-    {
-        BikeLinks.FlipControls = () => StaticVariables.FlipControls;
-        BikeLinks.ControlSet = mirrored => mirrored ? flipControls.flippedControls : flipControls.normalControls;
-        BikeLinks.TutorialState = ClearedByRider;
-        BikeLinks.Popups = Popups;
-        BikeLinks.LosePanelShown = () => losePanel.IsAlive() && losePanel.ActiveInHierarchy;
-    }
+    IStuntPopups? IRiderScreen.Popups => Popups;
 
-    private static void UnlinkBike()
-    {
-        BikeLinks.FlipControls = null;
-        BikeLinks.ControlSet = null;
-        BikeLinks.TutorialState = null;
-        BikeLinks.Popups = null;
-        BikeLinks.LosePanelShown = null;
-    }
+    bool IRiderScreen.LosePanelShown => losePanel.IsAlive() && losePanel.ActiveInHierarchy;
+
+    bool IGameScreen.PausePanelShown => pausePanel.IsAlive() && pausePanel.ActiveSelf;
+
+    IBikeControlSet? IRiderScreen.ControlSet(bool mirrored) => mirrored ? flipControls.flippedControls : flipControls.normalControls;
 
     /// <summary>Writes the coins a rewarded advert pays into every advert label.</summary>
     public void RewardTextUpdate() => SetAll(RewardADText, AdAndAnalyticsManager.RewardAdAmount.ToString(System.Globalization.CultureInfo.InvariantCulture));

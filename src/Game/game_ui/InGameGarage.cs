@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
@@ -19,7 +20,7 @@ public static class InGameGarage
     private static readonly string[] Palette = ["#ff8a1f", "#3d8bfd", "#2fbf71", "#e5484d", "#ffd34d", "#7c4dff", "#20c5d6", "#ff5fa2", "#a3e635", "#f4f7fb"];
 
     /// <summary>The smoke of a purchase, by bike index: a bright tint per bike, cycling past the tenth.</summary>
-    public static readonly Color[] SmokeColors = [.. Enumerable.Range(0, 20).Select(i => Color.FromHex(Palette[i % Palette.Length]))];
+    public static readonly ImmutableArray<Color> SmokeColors = [.. Enumerable.Range(0, 20).Select(i => Color.FromHex(Palette[i % Palette.Length]))];
 
     /// <summary>Builds the set, hands its spawn points, smoke and camera to the screen's selectors, and returns the set's root (shown by the level manager's garage slot).</summary>
     public static GameObject Build(GameUI ui)
@@ -75,7 +76,7 @@ public static class InGameGarage
         {
             bikes.spawnPoint = bikeSpot;
             bikes.smoke = smoke;
-            bikes.smokeColors = SmokeColors;
+            bikes.smokeColors = [.. SmokeColors];
             bikes.wooHoo = cheer;
             looks.bikes = bikes;
         }

@@ -30,12 +30,11 @@ public sealed class EndPoint : Behaviour, IFinishLine
 
     bool IFinishLine.finished => finished;
 
+    public Vector3? CameraPosition => finishCamPosition.IsAlive() ? finishCamPosition.Position : null;
+
     protected override void Awake()
     {
         instance = this;
-        BikeLinks.Finished = () => instance.IsAlive() && instance.finished;
-        BikeLinks.FinishCameraPosition = () => instance.IsAlive() && instance.finishCamPosition.IsAlive() ? instance.finishCamPosition.Position : null;
-        GameGarage.FinishCrossed = () => instance.IsAlive() && instance.finished;
         finishCam?.SetActive(false);
     }
 
@@ -44,9 +43,6 @@ public sealed class EndPoint : Behaviour, IFinishLine
         if (instance == this)
         {
             instance = null;
-            BikeLinks.Finished = null;
-            BikeLinks.FinishCameraPosition = null;
-            GameGarage.FinishCrossed = () => false;
         }
     }
 

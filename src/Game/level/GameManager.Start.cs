@@ -227,6 +227,7 @@ public sealed partial class GameManager
         moto = bikeTemplate?.GetComponent<MotoX>() is not null
             ? Instantiate(bikeTemplate, spawnPos, Quaternion.Identity).GetComponent<MotoX>()
             : BikeTemplateBuilder.BuildBike(spawnPos, setup);
+        BikeLinks.LevelBike = moto;
     }
 
     /// <summary>Freezes the first tutorial prompt's scene after a second of play, unless the player has already answered it.</summary>

@@ -135,7 +135,6 @@ public sealed partial class GameManager : Behaviour, IGameManager
     protected override void Awake()
     {
         instance = this;
-        BikeLinks.LevelBike = () => moto.IsAlive() ? moto : null;
     }
 
     protected override void OnEnable() => MotoXCharacterRagdoll.RagdollStarted += RagdollStarted;
@@ -147,6 +146,10 @@ public sealed partial class GameManager : Behaviour, IGameManager
         if (instance == this)
         {
             instance = null;
+        }
+
+        if (BikeLinks.LevelBike == moto)
+        {
             BikeLinks.LevelBike = null;
         }
     }

@@ -12,4 +12,7 @@ public interface IFinishLine
 
     /// <summary>Set once the bike has crossed the line.</summary>
     bool finished { get; }
+
+    /// <summary>Where the follow camera goes once the finish is reached (`finishCamPosition`), if the level has one.</summary>
+    Vector3? CameraPosition { get; }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.UI;
@@ -53,7 +54,7 @@ public sealed class BikeSelection : GarageSelection
 
     protected override IReadOnlyList<GameObject>? Entries => bikesSO?.bikes;
 
-    protected override int[] Prices => StaticVariables.bikePrices;
+    protected override ImmutableArray<int> Prices => StaticVariables.bikePrices;
 
     protected override int CurrentIndex
     {
@@ -217,7 +218,7 @@ public sealed class BikeSelection : GarageSelection
     public void BuyBike() => BuyItem();
 
     /// <summary>Selects the bike on show: the menu goes on to the world page, the game's garage back to its screen.</summary>
-    public void SelectBike() => SelectItem(ads => ads.ShowInterstitial_BikeToHome(), () => GameGarage.GarageBackButton());
+    public void SelectBike() => SelectItem(ads => ads.ShowInterstitial_BikeToHome(), GameGarage.GarageBackButton);
 
     /// <summary>After the rewarded advert: rides the shown bike on the player's current level.</summary>
     public IEnumerator TryBike() => TryItem();

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
@@ -36,7 +37,7 @@ public sealed class CharacterSelection : GarageSelection
         set => GameRun.Current.TempCharacterIndex = value;
     }
 
-    public static readonly int[] FreeRiders = [0, 10, 11];
+    public static readonly ImmutableArray<int> FreeRiders = [0, 10, 11];
 
     public BikersSO? bikersSO;
     public Label? characterNum;
@@ -54,7 +55,7 @@ public sealed class CharacterSelection : GarageSelection
 
     protected override IReadOnlyList<GameObject>? Entries => bikersSO?.bikers;
 
-    protected override int[] Prices => StaticVariables.characterPrices;
+    protected override ImmutableArray<int> Prices => StaticVariables.characterPrices;
 
     protected override int CurrentIndex
     {
@@ -174,7 +175,7 @@ public sealed class CharacterSelection : GarageSelection
 
     public void BuyCharacter() => BuyItem();
 
-    public void SelectCharacter() => SelectItem(ads => ads.ShowInterstitial_CharacterToHome(), () => GameGarage.CharacterBackButton());
+    public void SelectCharacter() => SelectItem(ads => ads.ShowInterstitial_CharacterToHome(), GameGarage.CharacterBackButton);
 
     public IEnumerator TryCharacter() => TryItem();
 

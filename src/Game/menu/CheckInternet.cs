@@ -15,15 +15,6 @@ public sealed class CheckInternet : Behaviour
 
     public GameObject? noInternetPanel;
 
-    /// <summary>Whether the game scene's pause panel is on show; the retry leaves a paused game paused.</summary>
-    public static Func<bool> GamePaused
-    {
-        get => GameRun.Current.GamePaused ?? PausePanelShown;
-        set => GameRun.Current.GamePaused = value;
-    }
-
-    private static Func<bool> PausePanelShown { get; } = static () => GameUI.instance.IsAlive() && GameUI.instance!.pausePanel?.ActiveSelf == true;
-
     private static bool Offline => !GameDevice.IsInternetReachable && AdAndAnalyticsManager.state_NoInternet;
 
     protected override void Awake() => instance = this;
@@ -45,7 +36,8 @@ public sealed class CheckInternet : Behaviour
             return;
         }
 
-        if (!(SceneControllers.Game is not null && GamePaused()))
+        // The retry leaves a paused game paused.
+        if (SceneControllers.Game is not { PausePanelShown: true })
         {
             Time.TimeScale = 1f;
         }

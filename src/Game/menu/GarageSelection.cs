@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
 using ThrottleRidge.Engine.Rendering;
@@ -31,7 +32,7 @@ public abstract class GarageSelection : Behaviour, IGarageSelector, IGarageDispl
 
     protected abstract IReadOnlyList<GameObject>? Entries { get; }
 
-    protected abstract int[] Prices { get; }
+    protected abstract ImmutableArray<int> Prices { get; }
 
     protected abstract int CurrentIndex { get; set; }
 

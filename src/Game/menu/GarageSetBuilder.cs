@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
@@ -47,7 +48,7 @@ public static class GarageSetBuilder
     private static readonly Color Wood = Color.FromHex(0xA9774A);
 
     /// <summary>The puff of a bike bought, one colour per garage bike: the bike's own paint.</summary>
-    public static readonly Color[] SmokeColors =
+    public static readonly ImmutableArray<Color> SmokeColors =
     [
         Color.FromHex(0xE8542A), Color.FromHex(0x2F7DE0), Color.FromHex(0x3FB04A), Color.FromHex(0xF2C230), Color.FromHex(0xD02A3A),
         Color.FromHex(0xF07A1A), Color.FromHex(0x1FB3B0), Color.FromHex(0x8A4FD8), Color.FromHex(0x26272B), Color.FromHex(0xF4F4F0),

@@ -8,7 +8,7 @@ namespace ThrottleRidge.Game.Menu;
 /// The device and renderer facilities the menu side uses. Frame rate, quality level and the main camera go to the
 /// renderer; device memory and URL opening are the run's ports (<see cref="GameRun"/>), which the executable points
 /// at the engine's device (tests record them; headless they only log). Addresses are checked by the device's own
-/// rule: absolute http or https. The game screen's links open through the same opener.
+/// rule: absolute http or https. The menu's and the game screen's links all open through <see cref="OpenUrl"/>.
 /// </summary>
 public static class MenuPlatform
 {
@@ -37,13 +37,7 @@ public static class MenuPlatform
     }
 
     /// <summary>The main camera's transform.</summary>
-    public static Func<Transform?> MainCamera
-    {
-        get => GameRun.Current.MainCamera ?? RendererMainCamera;
-        set => GameRun.Current.MainCamera = value;
-    }
-
-    private static Func<Transform?> RendererMainCamera { get; } = static () => Camera.Main?.Transform;
+    public static Transform? MainCamera() => Camera.Main?.Transform;
 
     public static void SetQualityLevel(int level) => QualitySettings.SetQualityLevel(level);
 

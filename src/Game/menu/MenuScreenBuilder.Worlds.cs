@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
@@ -9,7 +10,7 @@ namespace ThrottleRidge.Game.Menu;
 public static partial class MenuScreenBuilder
 {
     /// <summary>Display names of the ten worlds (the level page's title).</summary>
-    public static readonly string[] WorldNames =
+    public static readonly ImmutableArray<string> WorldNames =
         ["Sunny Hills", "Dusty Canyon", "Frozen Peaks", "Rusty Yard", "Pine Forest", "Lava Fields", "Harbour Docks", "Night City", "Sky Bridges", "Ridge Summit"];
 
     private const float WorldCardWidth = 380f;

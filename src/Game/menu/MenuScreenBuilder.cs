@@ -249,7 +249,8 @@ public static partial class MenuScreenBuilder
     {
         var (bikeSpot, riderSpot, camera, orbit, smoke) = GarageSetBuilder.Build(menu.garage!);
         bikes.smoke = riders.smoke = smoke;
-        bikes.smokeColors = riders.smokeColors = GarageSetBuilder.SmokeColors;
+        bikes.smokeColors = [.. GarageSetBuilder.SmokeColors];
+        riders.smokeColors = [.. GarageSetBuilder.SmokeColors];
         bikes.spawnPoint = bikeSpot;
         riders.spawnPoint = riderSpot;
         menu.cam = camera;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 using ThrottleRidge.Engine;
@@ -111,7 +112,7 @@ public sealed partial class MenuUI
         SetCoinsUI(StaticVariables.currentCoins);
     }
 
-    private static bool AnyAffordable(string item, int[] prices, int count)
+    private static bool AnyAffordable(string item, ImmutableArray<int> prices, int count)
     {
         var coins = StaticVariables.Coins;
         for (var index = 1; index < count && index < prices.Length; index++)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
@@ -9,7 +10,7 @@ public sealed class SetQualitySettings : Behaviour
 {
     public const string FirstRunKey = "QualitySettingsFrist";
 
-    public static readonly string[] LevelNames = ["low", "medium", "high"];
+    public static readonly ImmutableArray<string> LevelNames = ["low", "medium", "high"];
 
     public Button? prevButton;
     public Button? nextButton;

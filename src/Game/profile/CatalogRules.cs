@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace ThrottleRidge.Game.Profile;
 
 /// <summary>
@@ -35,7 +37,7 @@ public static class CatalogRules
         return problems;
     }
 
-    private static void CheckList(string kind, List<Engine.GameObject> entries, int[] prices, IReadOnlyList<int> required, List<string> problems)
+    private static void CheckList(string kind, List<Engine.GameObject> entries, ImmutableArray<int> prices, IReadOnlyList<int> required, List<string> problems)
     {
         if (entries.Count > prices.Length)
         {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 using ThrottleRidge.Engine;
@@ -15,7 +16,7 @@ public sealed partial class RideDirector
     public const int SeekSteps = 250;
 
     /// <summary>The playing speeds, slowest first.</summary>
-    public static readonly float[] Speeds = [0.25f, 0.5f, 1f, 2f, 4f];
+    public static readonly ImmutableArray<float> Speeds = [0.25f, 0.5f, 1f, 2f, 4f];
 
     /// <summary>The time scale while running to a seek target (the frame loop caps the steps per frame).</summary>
     private const float SeekTimeScale = 20f;
@@ -57,7 +58,7 @@ public sealed partial class RideDirector
             keys.Text = KeysHint();
         }
         seekTarget = Watched?.StartAt ?? 0;
-        speedIndex = Array.IndexOf(Speeds, Watched?.Speed ?? 1f) is var index and >= 0 ? index : 2;
+        speedIndex = Speeds.IndexOf(Watched?.Speed ?? 1f) is var index and >= 0 ? index : 2;
         Time.TimeScale = seekTarget > 0 ? SeekTimeScale : Speed;
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.UI;
@@ -8,7 +9,7 @@ namespace ThrottleRidge.Game.Rewards;
 public static class DailyRewardsPanel
 {
     /// <summary>Coins of the seven days.</summary>
-    public static readonly int[] DayCoins = [500, 750, 1000, 1250, 1500, 2000, 3000];
+    public static readonly ImmutableArray<int> DayCoins = [500, 750, 1000, 1250, 1500, 2000, 3000];
 
     internal static readonly Sprite AvailableSprite = Sprite.FrameSprite("card-available", SpriteFrame.Rounded);
     internal static readonly Sprite ClaimedSprite = Sprite.FrameSprite("card-claimed", SpriteFrame.Rounded);

@@ -35,6 +35,9 @@ public sealed partial class GameRun
     /// <summary>The synthesised sounds, built on first use and kept for the run.</summary>
     public SoundBank? SoundBank { get; set; }
 
+    /// <summary>The bike's hit and cry variants from <see cref="SoundBank"/>, gathered on first use.</summary>
+    public BikeSoundFamilies? BikeSounds { get; set; }
+
     /// <summary>Opens a checked http(s) address in the browser or the store; never through a shell.</summary>
     public Action<string> UrlOpener { get; set; } = static url => Log.Info("Open URL: " + Engine.Platform.LoggedAddress.Of(url));
 
@@ -43,12 +46,6 @@ public sealed partial class GameRun
 
     /// <summary>Whether the internet is reachable now; called on the main thread.</summary>
     public Func<bool> Reachability { get; set; } = static () => true;
-
-    /// <summary>Shows a short message to the player; null uses the device's toast (see <see cref="GameDevice"/>).</summary>
-    public Action<string>? ToastHandler { get; set; }
-
-    /// <summary>The main camera's transform; null asks the renderer.</summary>
-    public Func<Transform?>? MainCamera { get; set; }
 
     public event Action<string>? ToastShown;
 

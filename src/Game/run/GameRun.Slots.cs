@@ -15,6 +15,9 @@ public sealed partial class GameRun
 
     public IFinishLine? EndPoint { get; set; }
 
+    /// <summary>The level's bike, registered by whoever spawned it (the level manager, the sandbox): <c>BikeLinks.LevelBike</c>.</summary>
+    public MotoX? LevelBike { get; set; }
+
     /// <summary>The game scene's controller: <c>GameUI.instance</c> and <c>SceneControllers.Game</c>.</summary>
     public IGameScreen? GameUI { get; set; }
 

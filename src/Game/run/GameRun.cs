@@ -10,10 +10,10 @@ namespace ThrottleRidge.Game.Run;
 /// run: nothing is ever reset by hand, and two engines side by side play two runs that never meet.
 /// </summary>
 /// <remarks>
-/// One partial file per concern: <c>GameRun.Slots.cs</c> (the singleton slots), <c>GameRun.Carried.cs</c>
-/// (values that survive scene loads), <c>GameRun.Adverts.cs</c> (advert slots and remote values),
-/// <c>GameRun.Links.cs</c> (how the parts reach each other), <c>GameRun.Services.cs</c> (services, the clock,
-/// the generators and the ports to the outside). See docs/run.md.
+/// One partial file per concern: <c>GameRun.Slots.cs</c> (the singleton slots, one per actor, through which the
+/// parts reach each other), <c>GameRun.Carried.cs</c> (values that survive scene loads), <c>GameRun.Adverts.cs</c>
+/// (advert slots and remote values), <c>GameRun.Replays.cs</c> (the replays), <c>GameRun.Services.cs</c>
+/// (services, the clock, the generators and the ports to the outside). See docs/run.md.
 /// </remarks>
 public sealed partial class GameRun : EngineSystem
 {

@@ -10,33 +10,16 @@ namespace ThrottleRidge.Game.Services;
 /// The device facilities the services use: network reachability and the short toast message, over the engine's
 /// device; both are ports of the run (<see cref="GameRun"/>). Reachability follows the network setting (forced
 /// offline or online, else the device's own check); a toast is a log line, the device's current toast, and the
-/// interface's toast when the interface runs. Tests may replace <see cref="Reachability"/> and
-/// <see cref="ToastHandler"/>.
+/// interface's toast when the interface runs, and is told to <see cref="ToastShown"/>. Tests replace
+/// <see cref="Reachability"/>.
 /// </summary>
 public static class GameDevice
 {
-    private static readonly Action<string> DeviceToast = static message =>
-    {
-        Log.Info("Toast: " + message);
-        EngineDevice.ShowToast(message);
-        if (UiSystem.Current is not null)
-        {
-            UiToast.Show(message);
-        }
-    };
-
     /// <summary>Whether the internet is reachable now; called on the main thread.</summary>
     public static Func<bool> Reachability
     {
         get => GameRun.Current.Reachability;
         set => GameRun.Current.Reachability = value;
-    }
-
-    /// <summary>Shows a short message to the player: a log line, and the interface's toast when the interface runs.</summary>
-    public static Action<string> ToastHandler
-    {
-        get => GameRun.Current.ToastHandler ?? DeviceToast;
-        set => GameRun.Current.ToastHandler = value;
     }
 
     public static bool IsInternetReachable => Reachability();
@@ -48,9 +31,16 @@ public static class GameDevice
         remove => GameRun.Current.ToastShown -= value;
     }
 
+    /// <summary>Shows a short message to the player: a log line, the device's toast, and the interface's toast when the interface runs.</summary>
     public static void ShowToast(string message)
     {
-        ToastHandler(message);
+        Log.Info("Toast: " + message);
+        EngineDevice.ShowToast(message);
+        if (UiSystem.Current is not null)
+        {
+            UiToast.Show(message);
+        }
+
         GameRun.Current.RaiseToastShown(message);
     }
 

@@ -20,25 +20,12 @@ public sealed class WholeGameTests : IDisposable
 
     public WholeGameTests()
     {
-        // A fresh run of the app: the start-up scene opens the menu, nothing is being tried.
-        GDPRScript.instance = null;
-        StaticVariables.sceneToLoad = StaticVariables.menuSceneName;
-        MenuUI.isTryingLevel = false;
-        BikeSelection.isTrying = false;
-        CharacterSelection.isTrying = false;
-        CameraArea.current.Clear();
         MenuSideScenes.Register();
         GameScene.Register();
         fixture.Host.AddSystem(adverts);
     }
 
-    public void Dispose()
-    {
-        BikeSelection.isTrying = false;
-        CharacterSelection.isTrying = false;
-        StaticVariables.sceneToLoad = StaticVariables.menuSceneName;
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 
     [Fact]
     public void FreshProfile_StartUpToAWinOfLevelOneAndBack_StoresTheWinAndReportsIt()

@@ -20,21 +20,11 @@ public sealed class WholeGameWithoutPointerTests : IDisposable
 
     public WholeGameWithoutPointerTests()
     {
-        GDPRScript.instance = null;
-        StaticVariables.sceneToLoad = StaticVariables.menuSceneName;
-        MenuUI.isTryingLevel = false;
-        BikeSelection.isTrying = false;
-        CharacterSelection.isTrying = false;
-        CameraArea.current.Clear();
         MenuSideScenes.Register();
         GameScene.Register();
     }
 
-    public void Dispose()
-    {
-        StaticVariables.sceneToLoad = StaticVariables.menuSceneName;
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 
     private ScriptedInput Input => fixture.Host.Input;
 

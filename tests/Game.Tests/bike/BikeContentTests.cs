@@ -63,7 +63,7 @@ public sealed class BikeContentTests : IDisposable
         Assert.NotNull(template);
 
         var bike = EngineObject.Instantiate(template, new Vector3(0f, height, 0f), Quaternion.Identity);
-        BikeLinks.LevelBike = bike.GetComponent<MotoX>;
+        BikeLinks.LevelBike = bike.GetComponent<MotoX>();
         rig.Host.RunFrame();
         rig.Hold(Key.UpArrow);
         rig.Run(5f);

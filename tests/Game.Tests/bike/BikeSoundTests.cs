@@ -1,4 +1,3 @@
-using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
 
@@ -28,7 +27,7 @@ public sealed class BikeSoundTests : IDisposable
     [InlineData(false, false)]
     public void SoundHit_BikeDroppedOntoTheGround_PlaysAKnockUnlessSoundIsOff(bool soundOn, bool heard)
     {
-        BikeLinks.SoundOn = () => soundOn;
+        StaticVariables.SoundOn = soundOn;
         TestCourse.Flat(-50f, 100f);
         rig.Spawn(groundTop: 1.5f);
         rig.Run(1f);
@@ -44,19 +43,23 @@ public sealed class BikeSoundTests : IDisposable
     [InlineData(false)]
     public void RagdollSounds_CrashAtSpeed_HitsGoToTheSoundManagerAndOneCryWhenSoundIsOn(bool soundOn)
     {
-        var hits = new List<(AudioClip Clip, Vector3 Point)>();
-        BikeLinks.PlayClipAtPoint = (clip, point) => hits.Add((clip, point));
-        BikeLinks.SoundOn = () => soundOn;
+        StaticVariables.SoundOn = soundOn;
         TestCourse.Flat(-50f, 200f);
         rig.Spawn();
         rig.Hold(Key.UpArrow);
         rig.Run(1.5f);
         rig.Controller.Kill();
-        rig.Run(3f);
+        var oneShots = new HashSet<AudioSource>();
+        rig.Run(3f, () => oneShots.UnionWith(AudioSystem.Current.Sources.Where(s => s.GameObject.Name == AudioSystem.OneShotObjectName)));
 
         var ragdoll = Assert.Single(rig.Ragdolls);
-        Assert.NotEmpty(hits);
-        Assert.All(hits, h => Assert.Contains(h.Clip, BikeSounds.HardHits));
+        Assert.Contains(oneShots, s => BikeSounds.HardHits.Contains(s.Clip!));
+        if (!soundOn)
+        {
+            // The bike's own knocks are silent then: every one-shot is a bone hit, played whatever the setting.
+            Assert.All(oneShots, s => Assert.Contains(s.Clip!, BikeSounds.HardHits));
+        }
+
         Assert.True(ragdoll.cryPlayed);
         if (soundOn)
         {

@@ -84,7 +84,7 @@ public sealed class ModelContentTests : IDisposable
         var height = BikeTemplateBuilder.RideHeight(setup) + 0.01f;
         BikeTemplateBuilder.BuildRider(new Vector3(0f, height, 0f) + setup.RiderOffset);
         var bike = BikeModels.Build(index, new Vector3(0f, height, 0f));
-        BikeLinks.LevelBike = () => bike;
+        BikeLinks.LevelBike = bike;
         rig.Host.RunFrame();
         rig.Hold(Key.UpArrow);
         rig.Run(4f);
@@ -121,7 +121,7 @@ public sealed class ModelContentTests : IDisposable
         var height = BikeTemplateBuilder.RideHeight(setup) + 0.01f;
         var rider = EngineObject.Instantiate(Resources.Load("Bikers/" + RiderModels.Name(6))!, new Vector3(0f, height, 0f) + setup.RiderOffset, Quaternion.Identity);
         var bike = EngineObject.Instantiate(Resources.Load("Bikes/" + BikeModels.Name(6))!, new Vector3(0f, height, 0f), Quaternion.Identity);
-        BikeLinks.LevelBike = bike.GetComponent<MotoX>;
+        BikeLinks.LevelBike = bike.GetComponent<MotoX>();
         rig.Host.RunFrame();
         rig.Hold(Key.UpArrow);
         rig.Run(1.5f);
@@ -155,7 +155,7 @@ public sealed class ModelContentTests : IDisposable
 
         var rider = EngineObject.Instantiate(riderTemplate, new Vector3(0f, height, 0f) + setup.RiderOffset, Quaternion.Identity);
         var bike = EngineObject.Instantiate(bikeTemplate, new Vector3(0f, height, 0f), Quaternion.Identity);
-        BikeLinks.LevelBike = bike.GetComponent<MotoX>;
+        BikeLinks.LevelBike = bike.GetComponent<MotoX>();
         rig.Host.RunFrame();
         rig.Hold(Key.UpArrow);
         rig.Run(3f);

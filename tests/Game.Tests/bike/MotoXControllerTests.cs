@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Game.Tests.GameUi;
 
 namespace ThrottleRidge.Game.Tests.Bike;
 
@@ -40,7 +41,7 @@ public sealed class MotoXControllerTests : IDisposable
     public void FixedUpdate_ThrottleButtonAndBrakeKey_BrakeWinsOnBothMotors()
     {
         var buttons = new Buttons { ThrottlePressed = true };
-        BikeLinks.ControlSet = _ => buttons;
+        GameRun.Current.GameUI = new FakeGameScreen { Normal = buttons };
         rig.Hold(Key.DownArrow);
         rig.Run(0.1f);
 
@@ -94,7 +95,7 @@ public sealed class MotoXControllerTests : IDisposable
     [Fact]
     public void FixedUpdate_ThrottleHeldAfterTheFinish_LeavesTheEngineSoundHidden()
     {
-        BikeLinks.Finished = () => true;
+        GameRun.Current.EndPoint = new FakeLine(Vector3.Zero) { finished = true };
         rig.Hold(Key.UpArrow);
         rig.Run(0.1f);
         Assert.False(rig.Bike.engineSound!.ActiveSelf);
@@ -158,14 +159,13 @@ public sealed class MotoXControllerTests : IDisposable
     {
         var normal = new Buttons();
         var mirrored = new Buttons { LeanBackPressed = true };
-        BikeLinks.FlipControls = () => true;
-        BikeLinks.ControlSet = flipped => flipped ? mirrored : normal;
-        var tutorial = new List<int>();
-        BikeLinks.TutorialState = tutorial.Add;
+        StaticVariables.FlipControls = true;
+        var screen = new FakeGameScreen { Normal = normal, Mirrored = mirrored };
+        GameRun.Current.GameUI = screen;
         rig.Run(0.04f);
         Assert.Same(mirrored, rig.Controller.motoInput);
         Assert.Equal(0f, rig.Controller.tilt);
-        Assert.Contains(8, tutorial);
+        Assert.Contains(8, screen.TutorialStates);
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public sealed class MotoXControllerTests : IDisposable
     [Fact]
     public void Kill_AfterTheFinish_LeavesTheBikeIntact()
     {
-        BikeLinks.Finished = () => true;
+        GameRun.Current.EndPoint = new FakeLine(Vector3.Zero) { finished = true };
         rig.Controller.Kill();
         rig.Run(0.1f);
         Assert.True(rig.Controller.IsAlive());

@@ -92,7 +92,7 @@ public sealed class RideFeelTests(ITestOutputHelper output) : IDisposable
     public void KickerAtSpeed_LeanBackInTheAir_CountsABackFlipAndShowsTheStuntPopups()
     {
         var popups = new RecordingPopups();
-        BikeLinks.Popups = popups;
+        GameRun.Current.GameUI = new FakeGameScreen { Popups = popups };
         TestCourse.Flat(-50f, 400f);
         var lip = TestCourse.Kicker(40f, 50f, 3f);
         rig.Spawn();

@@ -37,7 +37,7 @@ internal sealed class RideRig : IDisposable
         Bike = BikeTemplateBuilder.Spawn(new Vector3(0f, groundTop + BikeTemplateBuilder.RideHeight(setup) + 0.01f, z), setup);
         Controller = Bike.GetComponent<MotoXController>()!;
         Frame = Bike.GetComponent<Rigidbody>()!;
-        BikeLinks.LevelBike = () => Bike;
+        BikeLinks.LevelBike = Bike;
         Host.RunFrame();
         return Bike;
     }

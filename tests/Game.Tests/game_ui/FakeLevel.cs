@@ -56,4 +56,6 @@ public sealed class FakeLine(Vector3 position) : IStartLine, IFinishLine, ICheck
     public GameObject? finishCam { get; set; }
 
     public bool finished { get; set; }
+
+    public Vector3? CameraPosition { get; set; }
 }

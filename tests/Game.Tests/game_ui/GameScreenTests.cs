@@ -479,7 +479,7 @@ public sealed class GameScreenTests : GameUiFixture
             // What the bike controller does on every physics step the rider leans or brakes: three seconds' worth.
             for (var step = 0; step < 150; step++)
             {
-                BikeLinks.TutorialState!.Invoke(GameUI.TutorialCleared);
+                BikeLinks.Screen!.ClearedByRider(GameUI.TutorialCleared);
             }
 
             Assert.Equal(1, commits - before);
@@ -541,12 +541,12 @@ public sealed class GameScreenTests : GameUiFixture
         var normal = ui.flipControls.normalControls!;
         normal.brakeButton!.OnPointerDown(new PointerEventData());
 
-        Assert.True(BikeLinks.ControlSet!(BikeLinks.FlipControls!())!.BrakePressed);
+        Assert.True(BikeLinks.Screen!.ControlSet(StaticVariables.FlipControls)!.BrakePressed);
 
         ui.FlipControls();
 
-        Assert.False(BikeLinks.ControlSet!(BikeLinks.FlipControls!())!.BrakePressed);
-        Assert.Same(ui.flipControls.flippedControls, BikeLinks.ControlSet(true));
+        Assert.False(BikeLinks.Screen!.ControlSet(StaticVariables.FlipControls)!.BrakePressed);
+        Assert.Same(ui.flipControls.flippedControls, BikeLinks.Screen!.ControlSet(true));
     }
 
     [Fact]

@@ -12,7 +12,6 @@ public sealed class InGameGarageTests : IDisposable
 
     public InGameGarageTests()
     {
-        CameraArea.current.Clear();
         GameScene.Register();
         StaticVariables.SelectedLevelIndex = 1;
         StaticVariables.SelectedBikeIndex = 2;

@@ -7,11 +7,7 @@ public sealed class GameManagerTests : IDisposable
 {
     private readonly LevelFixture fixture = new();
 
-    public GameManagerTests()
-    {
-        CameraArea.current.Clear();
-        GameScene.Register();
-    }
+    public GameManagerTests() => GameScene.Register();
 
     public void Dispose() => fixture.Dispose();
 

@@ -16,7 +16,6 @@ public sealed class GameSceneSoundTests : IDisposable
             SoundManager.Bank.Get(name);
         }
 
-        CameraArea.current.Clear();
         GameScene.Register();
         StaticVariables.SelectedLevelIndex = 1;
         fixture.Host.LoadScene(GameScene.Name);

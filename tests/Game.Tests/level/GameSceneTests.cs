@@ -11,11 +11,7 @@ public sealed class GameSceneTests : IDisposable
 {
     private readonly LevelFixture fixture = new();
 
-    public GameSceneTests()
-    {
-        CameraArea.current.Clear();
-        GameScene.Register();
-    }
+    public GameSceneTests() => GameScene.Register();
 
     public void Dispose() => fixture.Dispose();
 

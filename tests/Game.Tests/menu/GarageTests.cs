@@ -22,12 +22,7 @@ public sealed class GarageTests : IDisposable
         context.Host.RunFrame();
     }
 
-    public void Dispose()
-    {
-        BikeSelection.isTrying = false;
-        CharacterSelection.isTrying = false;
-        context.Dispose();
-    }
+    public void Dispose() => context.Dispose();
 
     [Fact]
     public void UIBike_FreshProfile_ShowsBikeZeroSelectedAndTheNextOneForSale()
@@ -223,29 +218,21 @@ public sealed class GarageTests : IDisposable
 public sealed class GarageInGameTests : IDisposable
 {
     private readonly GameTestContext context = new();
-    private readonly Action gameBack = GameGarage.GarageBackButton;
 
-    public void Dispose()
-    {
-        GameGarage.GarageBackButton = gameBack;
-        BikeSelection.isTrying = false;
-        context.Dispose();
-    }
+    public void Dispose() => context.Dispose();
 
     [Fact]
     public void SelectBike_WithoutTheMenu_GoesBackThroughTheGameScreen()
     {
-        // A menu controller left by an earlier test's engine is not this run's.
-        MenuUI.instance = null;
-        var backs = 0;
-        GameGarage.GarageBackButton = () => backs++;
+        var screen = new FakeGameScreen();
+        GameRun.Current.GameUI = screen;
         var bikes = new GameObject("Bikes").AddComponent<BikeSelection>();
         bikes.currentBikeIndex = 3;
         TrialFlags.Instance.BikeTrying = true;
 
         bikes.SelectBike();
 
-        Assert.Equal(1, backs);
+        Assert.Equal(["GarageBack"], screen.Calls);
         Assert.Equal(3, StaticVariables.SelectedBikeIndex);
         Assert.False(TrialFlags.Instance.BikeTrying);
     }

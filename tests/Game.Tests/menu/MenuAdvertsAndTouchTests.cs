@@ -25,12 +25,7 @@ public sealed class MenuAdvertsAndTouchTests : IDisposable
         menu.dailyRewardsPanel!.SetActive(false);
     }
 
-    public void Dispose()
-    {
-        AdAndAnalyticsManager.state_AllAds = true;
-        StaticVariables.sceneToLoad = StaticVariables.menuSceneName;
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 
     [Theory]
     [InlineData("home", "HomePanel/BikesButton", nameof(AdAndAnalyticsManager.lc_Home2Bike))]

@@ -25,12 +25,7 @@ public sealed class MenuKeyboardTests : IDisposable
         player = new FocusDriver(fixture.Host, pad: false);
     }
 
-    public void Dispose()
-    {
-        AdAndAnalyticsManager.state_AllAds = true;
-        StaticVariables.sceneToLoad = StaticVariables.menuSceneName;
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 
     [Fact]
     public void Keys_HomeThenWorldOneThenLevelOne_StartTheLevel()

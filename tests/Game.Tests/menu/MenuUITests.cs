@@ -15,10 +15,7 @@ public sealed class MenuUITests : IDisposable
         MenuPlatform.UrlOpener = opened.Add;
     }
 
-    public void Dispose()
-    {
-        context.Dispose();
-    }
+    public void Dispose() => context.Dispose();
 
     [Fact]
     public void Start_FreshProfileWithAutoOpen_ShowsHomeWithDailyRewardsOverIt()

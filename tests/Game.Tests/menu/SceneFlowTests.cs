@@ -7,13 +7,7 @@ public sealed class SceneFlowTests : IDisposable
 {
     private readonly GameTestContext context = new();
 
-    public void Dispose()
-    {
-        MenuUI.isTryingLevel = false;
-        BikeSelection.isTrying = false;
-        StaticVariables.sceneToLoad = StaticVariables.menuSceneName;
-        context.Dispose();
-    }
+    public void Dispose() => context.Dispose();
 
     [Theory]
     [InlineData(0f, "0%")]

@@ -27,11 +27,7 @@ public sealed class SoundManagerTests : IDisposable
         sound.musicClips = [Clip("m1"), Clip("m2"), Clip("m3")];
     }
 
-    public void Dispose()
-    {
-        AudioListener.Volume = 1f;
-        context.Dispose();
-    }
+    public void Dispose() => context.Dispose();
 
     [Fact]
     public void Start_FreshProfile_SoundOnAtFullVolumeAndMenuMusicPlaying()

@@ -10,18 +10,7 @@ public sealed class StartupTests : IDisposable
 {
     private GameTestContext context = new();
 
-    public StartupTests()
-    {
-        // A gate kept across loads by an earlier test's engine is not this run's.
-        GDPRScript.instance = null;
-    }
-
-    public void Dispose()
-    {
-        StaticVariables.sceneToLoad = StaticVariables.menuSceneName;
-        AudioListener.Volume = 1f;
-        context.Dispose();
-    }
+    public void Dispose() => context.Dispose();
 
     [Fact]
     public void InitAds_Offline_WaitsTwoSecondsThenOpensTheMenuAsSoonAsLoaded()
@@ -134,22 +123,14 @@ public sealed class StartupTests : IDisposable
     public void CheckInternet_RetryWhileTheGameIsPaused_RestoresSoundOnly()
     {
         var guard = MenuScene.BuildNoInternetGuard();
-        GameRun.Current.GameUI = new FakeGameScreen();
-        CheckInternet.GamePaused = () => true;
-        try
-        {
-            context.Host.RunFrame();
-            Time.TimeScale = 0f;
+        GameRun.Current.GameUI = new FakeGameScreen { PausePanelShown = true };
+        context.Host.RunFrame();
+        Time.TimeScale = 0f;
 
-            guard.Retry();
+        guard.Retry();
 
-            Assert.Equal(0f, Time.TimeScale);
-            Assert.Equal(1f, AudioListener.Volume);
-        }
-        finally
-        {
-            CheckInternet.GamePaused = () => GameUI.instance.IsAlive() && GameUI.instance!.pausePanel?.ActiveSelf == true;
-        }
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(1f, AudioListener.Volume);
     }
 
     [Fact]

@@ -8,13 +8,7 @@ public sealed class WorldAndLevelPagesTests : IDisposable
 {
     private readonly GameTestContext context = new();
 
-    public void Dispose()
-    {
-        MenuUI.isTryingLevel = false;
-        BikeSelection.isTrying = false;
-        CharacterSelection.isTrying = false;
-        context.Dispose();
-    }
+    public void Dispose() => context.Dispose();
 
     [Theory]
     [InlineData("bike", true)]

@@ -205,9 +205,9 @@ public sealed class StaticVariablesTests : IDisposable
     {
         Assert.Equal(20, StaticVariables.bikePrices.Length);
         Assert.Equal(20, StaticVariables.characterPrices.Length);
-        Assert.Equal([0, 11240, 12980, 14320, 15920, 17460, 19000, 22540, 24080, 26650], StaticVariables.bikePrices[..10]);
+        Assert.Equal<int>([0, 11240, 12980, 14320, 15920, 17460, 19000, 22540, 24080, 26650], StaticVariables.bikePrices[..10]);
         Assert.All(StaticVariables.bikePrices[10..], p => Assert.Equal(30000, p));
-        Assert.Equal([0, 8000, 10000, 12000, 14000, 16000, 18000, 20000, 22000], StaticVariables.characterPrices[..9]);
+        Assert.Equal<int>([0, 8000, 10000, 12000, 14000, 16000, 18000, 20000, 22000], StaticVariables.characterPrices[..9]);
         Assert.All(StaticVariables.characterPrices[9..], p => Assert.Equal(25000, p));
     }
 

@@ -12,11 +12,7 @@ public sealed class EffectsTests : IDisposable
 {
     private readonly PropRig rig = new();
 
-    public void Dispose()
-    {
-        GameManager.instance = null;
-        rig.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 
     /// <summary>Moves <paramref name="probe"/> out of every volume for a few steps and back to <paramref name="at"/>.</summary>
     private void Reenter(Rigidbody probe, Vector3 at)

@@ -5,10 +5,8 @@ using ThrottleRidge.Tools.LevelTool.Tracks;
 namespace ThrottleRidge.Game.Tests.Replay;
 
 /// <summary>The best run's ghost: it rides beside the player without touching the ride, on the best run's poses.</summary>
-public sealed class BestRunGhostTests : IDisposable
+public sealed class BestRunGhostTests
 {
-    public void Dispose() => StaticVariables.GhostOn = true;
-
     [Fact]
     public void GhostOnAndOff_TheSecondRide_FinishesOnTheSameStepWithTheSameBodies()
     {

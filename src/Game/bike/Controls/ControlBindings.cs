@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Storage;
 
@@ -13,7 +14,7 @@ public sealed class ControlBindings
     public const string KeyPrefix = "KeyBinding";
     public const string PadPrefix = "PadBinding";
 
-    public static readonly RideAction[] Actions = Enum.GetValues<RideAction>();
+    public static readonly ImmutableArray<RideAction> Actions = [.. Enum.GetValues<RideAction>()];
 
     private readonly Key[] keys = new Key[Actions.Length];
     private readonly GamepadButton[] pads = new GamepadButton[Actions.Length];

@@ -40,7 +40,6 @@ public sealed class SandboxDirector : Behaviour
 
     protected override void Awake()
     {
-        BikeLinks.LevelBike = () => bike;
         MotoXCharacterRagdoll.RagdollStarted += OnRagdollStarted;
     }
 
@@ -102,6 +101,7 @@ public sealed class SandboxDirector : Behaviour
         var position = BikeSandbox.Start + new Vector3(0f, BikeTemplateBuilder.RideHeight(setup) + 0.01f, 0f);
         rider = RiderModels.Build(riderIndex, position + setup.RiderOffset).GameObject;
         bike = BikeModels.Build(bikeIndex, position);
+        BikeLinks.LevelBike = bike;
         cameraSwitch = BikeSandbox.AddCameraSwitch();
     }
 

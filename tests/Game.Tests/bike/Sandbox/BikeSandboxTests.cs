@@ -33,7 +33,7 @@ public sealed class BikeSandboxTests : IDisposable
         Assert.InRange(bike.Transform.Position.Y, 0f, 1f);
         var camera = GameObject.FindWithTag(MotoX.MainCameraTag)!.Transform;
         Assert.InRange(camera.Position.X, 2f, 12f);
-        Assert.Same(bike, BikeLinks.LevelBike!());
+        Assert.Same(bike, BikeLinks.LevelBike);
     }
 
     [Fact]
