@@ -59,6 +59,7 @@ public sealed partial class MotoXWheel : Behaviour
     /// <summary>Linear drag of the wheel body, set by surfaces such as mud.</summary>
     public void UpdateDrag(float drag)
     {
+        surfaceDrag = drag;
         if (rb.IsAlive())
         {
             rb.Drag = drag;

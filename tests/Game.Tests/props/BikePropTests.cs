@@ -70,6 +70,41 @@ public sealed class BikePropTests : IDisposable
     }
 
     [Fact]
+    public void Mud_RiddenThrough_TheRearTyreThrowsItsSprayWhereItTouches_UntilSoonAfterLeaving()
+    {
+        rig.Spawn(z: -34f);
+        var mud = Around<Mud>(new Vector3(0f, 0.3f, -24f), new Vector3(6f, 1f, 6f));
+        mud.drag = 1f;
+        var rear = rig.Controller.rearWheel!;
+        var radius = rear.GetComponent<SphereCollider>()!.Radius;
+        var inside = new List<(int Particles, float Off)>();
+        float? leftAt = null;
+        var time = 0f;
+        rig.Hold(Key.UpArrow);
+
+        rig.Run(4f, () =>
+        {
+            time += RideRig.Step;
+            var z = rear.Transform.Position.Z;
+            if (z > -26f && z < -22f && rear.additionalFx.IsAlive())
+            {
+                // Where the tyre is drawn this frame: between its last two physics poses.
+                var tyreBottom = rear.rb!.InterpolatedPose(Time.FixedStepAlpha).Position - new Vector3(0f, radius, 0f);
+                inside.Add((rear.additionalFx.ParticleCount, Vector3.Distance(rear.additionalFx.Transform.Position, tyreBottom)));
+            }
+
+            leftAt ??= z > -21f ? time : null;
+        });
+
+        Assert.NotEmpty(inside);
+        Assert.True(inside.Max(s => s.Particles) > 5, $"at most {inside.Max(s => s.Particles)} clods in the air");
+        Assert.All(inside, s => Assert.True(s.Off < 0.2f, $"the spray is {s.Off:0.00} m from the tyre's contact"));
+        Assert.True(leftAt is { } left && time - left > MotoXWheel.FlingAfter + 1f, "the bike did not ride on past the mud");
+        Assert.False(rear.additionalFx!.IsEmitting);
+        Assert.Equal(0, rear.additionalFx.ParticleCount);
+    }
+
+    [Fact]
     public void Spring_ThrowsTheBikeUpAndForward_Once()
     {
         rig.Spawn();

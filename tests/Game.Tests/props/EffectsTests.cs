@@ -105,7 +105,7 @@ public sealed class EffectsTests : IDisposable
     }
 
     [Fact]
-    public void TweenLoopInterval_RepeatsItsTweenAfterEachPause_AndHoldsWhileSwitchedOff()
+    public void TweenLoopInterval_RepeatsItsTweenAfterEachPause_HoldsWhileSwitchedOff_AndRestartsSwitchedOn()
     {
         var go = new GameObject("Sign");
         var move = go.AddComponent<TweenAnimation>();
@@ -124,9 +124,13 @@ public sealed class EffectsTests : IDisposable
 
         loop.Enabled = false;
         rig.Run(0.5f);
+        var held = go.Transform.Position.Z;
+        loop.Enabled = true;
+        rig.Run(0.5f);
 
         Assert.Equal([0.5f, 1f, 0.5f, 1f], seen, (a, b) => MathF.Abs(a - b) < 0.05f);
-        Assert.Equal(1f, go.Transform.Position.Z, 0.05f);
+        Assert.Equal(1f, held, 0.05f);
+        Assert.Equal(0.5f, go.Transform.Position.Z, 0.05f);
     }
 
     [Fact]

@@ -32,6 +32,8 @@ public sealed class PropsSandboxTests(ITestOutputHelper output) : IDisposable
         var manager = Load();
         var banner = SceneQuery.FindFirstObjectByType<PropStationBanner>()!;
         var seen = new List<string>();
+        var underline = banner.underline!.GetComponent<Engine.UI.Image>()!;
+        var fillsAtChange = new List<float>();
         fixture.Host.Input.Press(Key.UpArrow);
         for (var i = 0; i < 60 * 60 && manager.moto.IsAlive() && !manager.moto.IsDead; i++)
         {
@@ -40,6 +42,7 @@ public sealed class PropsSandboxTests(ITestOutputHelper output) : IDisposable
             if (seen.Count == 0 || seen[^1] != title)
             {
                 seen.Add(title);
+                fillsAtChange.Add(underline.FillAmount);
                 output.WriteLine($"{i / 60f:0.0} s z {manager.moto.Transform.Position.Z:0.0}: {title}");
             }
         }
@@ -47,8 +50,12 @@ public sealed class PropsSandboxTests(ITestOutputHelper output) : IDisposable
         // Flat out, the bike gets through the first stations (the later hazards want timing, and may end the ride).
         Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
         Assert.Equal("PROPS SANDBOX", seen[0]);
-        Assert.Equal(["1/25  COINS", "2/25  BREAKABLE FENCE", "3/25  EXPLOSIVE BARREL", "4/25  MUD", "5/25  STREAM", "6/25  CONVEYOR BELT", "7/25  SPRING PAD", "8/25  LAUNCH PAD"], seen.Skip(1).Take(8));
+        Assert.Equal(["1/33  COINS", "2/33  BREAKABLE FENCE", "3/33  EXPLOSIVE BARREL", "4/33  MUD", "5/33  STREAM", "6/33  CONVEYOR BELT", "7/33  SPRING PAD", "8/33  LAUNCH PAD"], seen.Skip(1).Take(8));
         Assert.True(manager.coinsEarned >= 3, $"{manager.coinsEarned} coins");
+
+        // The line under the banner sweeps full again at every change of station.
+        Assert.All(fillsAtChange, f => Assert.True(f < 0.5f, $"the underline was {f:0.00} full as the station changed"));
+        Assert.Equal(1f, underline.FillAmount, 0.01f);
     }
 
     [Fact]

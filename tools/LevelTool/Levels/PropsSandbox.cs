@@ -55,6 +55,14 @@ internal static class PropsSandbox
             c.Shared.Pool(from, c.Y - 1f, to - from, 2f);
         }),
         ("Confetti", "every pass throws confetti", (c, z) => c.Shared.Confetti(z, 0f)),
+        ("Chaser lights", "lamps that run the way to go", (c, z) => c.Shared.ChaserLights(z - 6f, 0f)),
+        ("Waving flag", "starts waving as you ride past", (c, z) => c.Shared.WavingFlag(z, 0f)),
+        ("Boom gate", "lifts as you come", (c, z) => c.Shared.BoomGate(z, 0f)),
+        ("Pop-up boards", "jump up as you come", (c, z) => c.Shared.PopUpBoards(z, 0f)),
+        ("Beacon", "sweeps a turn, rests, and again", (c, z) => c.Shared.Beacon(z, 0f)),
+        ("Swinging lanterns", "swing out of step over the track", (c, z) => c.Shared.SwingingLanterns(z - 3f, 0f)),
+        ("Treasure chest", "opens and sparkles as you come", (c, z) => c.Shared.TreasureChest(z, 0f)),
+        ("Loose crates", "asleep until knocked, gone soon after: ride through", (c, z) => c.Shared.CratePile(z, 0f)),
     ];
 
     public static IReadOnlyList<string> Titles => [.. Stations.Select(s => s.Title)];

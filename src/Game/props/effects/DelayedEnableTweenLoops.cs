@@ -34,14 +34,17 @@ public sealed class DelayedEnableTweenLoops : Behaviour
     private IEnumerator EnableLater()
     {
         yield return new WaitForSeconds(delay + DelayedEnable.ExtraDelay);
-        if (component.IsAlive())
-        {
-            component.Enabled = true;
-        }
 
+        // The scene tween first: it builds its tween as it starts, and the loop must take that one (a loop started
+        // first would build one of its own that the scene tween's start then throws away).
         if (sceneTween.IsAlive())
         {
             sceneTween.Enabled = true;
+        }
+
+        if (component.IsAlive())
+        {
+            component.Enabled = true;
         }
     }
 }

@@ -5,8 +5,8 @@ using ThrottleRidge.Engine.Rendering;
 namespace ThrottleRidge.Game.Props.Forces;
 
 /// <summary>
-/// Mud: the bike's wheels inside it turn against <see cref="drag"/> and throw the wheel effect; moving bodies
-/// kick up splashes (two, used in turn). A wheel leaving it runs free again (drag 0).
+/// Mud: the bike's wheels inside it turn against <see cref="drag"/> and throw the wheel effect (the mud's own spray
+/// when the level gives none); moving bodies kick up splashes (two, used in turn). A wheel leaving it runs free again (drag 0).
 /// </summary>
 public sealed class Mud : Behaviour
 {
@@ -26,6 +26,8 @@ public sealed class Mud : Behaviour
 
     protected override void Awake()
     {
+        // Levels give no wheel effect of their own: the wheels throw the mud's own spray.
+        dustParticles ??= Spray();
         if (mudParticles is null || splash.Count > 0)
         {
             return;
@@ -90,6 +92,22 @@ public sealed class Mud : Behaviour
                 }
             }
         }
+    }
+
+    /// <summary>The wheel effect used when the level gives none: clods of mud that the wheel throws as it slips and rolls.</summary>
+    private GameObject Spray()
+    {
+        var go = new GameObject("Mud Spray");
+        go.Transform.SetParent(Transform, false);
+        var spray = go.AddComponent<ParticleSystem>();
+        PropEffects.Style(spray, PropEffects.Kind.Mud, 1f);
+        spray.PlayOnAwake = false;
+        spray.RateOverTime = 0f;
+        spray.StartSize = new ValueRange(0.06f, 0.16f);
+        spray.ConeAngle = 20f;
+        spray.EmitRadius = 0.08f;
+        spray.MaxParticles = 120;
+        return go;
     }
 
     private void CheckWheel(Collider collider, float wheelDrag)

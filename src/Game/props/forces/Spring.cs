@@ -10,7 +10,8 @@ namespace ThrottleRidge.Game.Props.Forces;
 /// <summary>
 /// A spring pad, good for one launch per level load: whatever enters fires it (its animation plays); only a bike
 /// wheel gets the push, an explosion-like kick from a metre behind the pad that throws everything within five
-/// metres up and forward along the course. A rider's limb touching it first spends it without a push.
+/// metres up and forward along the course. A rider's limb touching it first spends it without a push. A pad given
+/// no animation of its own pops its looks up and back (<see cref="SpringPop"/>).
 /// </summary>
 public sealed class Spring : Behaviour
 {
@@ -33,7 +34,7 @@ public sealed class Spring : Behaviour
     protected override void Start()
     {
         tr = Transform;
-        anim = GetComponent<LegacyAnimation>();
+        anim = GetComponent<LegacyAnimation>() ?? SpringPop.Attach(GameObject);
         if (anim is not null)
         {
             anim.PlayAutomatically = false;

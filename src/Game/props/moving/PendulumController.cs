@@ -20,6 +20,8 @@ public sealed class PendulumController : Behaviour
 
     private Vector3 axis = Vector3.UnitZ;
 
+    protected override void Awake() => SteppedMotion.Smooth(GameObject);
+
     protected override void Start()
     {
         initialRot = Transform.Rotation;

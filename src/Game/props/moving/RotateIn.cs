@@ -33,6 +33,7 @@ public sealed class RotateIn : Behaviour
             return;
         }
 
+        SteppedMotion.Smooth(objectToRotate);
         var t = objectToRotate.Transform;
         startPos = t.Position;
         startRot = t.EulerAngles;

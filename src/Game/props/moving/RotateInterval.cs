@@ -19,6 +19,8 @@ public sealed class RotateInterval : Behaviour
     private Vector3 startEuler;
     private float time;
 
+    protected override void Awake() => SteppedMotion.Smooth(GameObject);
+
     protected override void Start() => startEuler = Transform.LocalEulerAngles;
 
     protected override void FixedUpdate()

@@ -16,6 +16,8 @@ public sealed class ToAndFro : Behaviour
 
     public MinMax zValues = new();
 
+    protected override void Awake() => SteppedMotion.Smooth(GameObject);
+
     protected override void Start()
     {
         var p = Transform.Position;

@@ -31,6 +31,7 @@ public sealed class TweenIn : Behaviour
             return;
         }
 
+        SteppedMotion.Smooth(objectToMove);
         startPos = objectToMove.Transform.Position;
         objectToMove.Transform.Position = startPos + addToPosition;
     }

@@ -14,6 +14,9 @@ public sealed class PropStationBanner : Behaviour
 
     public Label? hint;
 
+    /// <summary>A line under the banner that sweeps full again (its <see cref="Effects.FillImageTween"/>) each time the station changes.</summary>
+    public GameObject? underline;
+
     private PropStation[] stations = [];
     private MotoX? bike;
     private int shown = -2;
@@ -43,6 +46,12 @@ public sealed class PropStationBanner : Behaviour
         if (hint.IsAlive())
         {
             hint.Text = index < 0 ? "one of every prop in a row: ride on" : stations[index].hint;
+        }
+
+        if (underline.IsAlive())
+        {
+            underline.SetActive(false);
+            underline.SetActive(true);
         }
     }
 
