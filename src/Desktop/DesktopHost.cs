@@ -98,15 +98,16 @@ public sealed class DesktopHost : IDisposable
     public bool SoftwareRasteriser { get; }
 
     /// <summary>
-    /// Share of the window's size the 3D scene is drawn at this frame: <see cref="RenderScale"/> when set, else the quality level's on a software rasteriser, else the whole window.
-    /// </summary>
-    /// <summary>
-    /// Whether the interface is kept in a picture that only its changed parts are drawn into again, and laid over
-    /// the scene (on by default on a software rasteriser, where every pixel drawn costs; a graphics card draws
-    /// the interface afresh each frame for nothing).
+    /// Whether the interface is kept in a picture that only its changed parts are drawn into again, laid over a
+    /// scene drawn smaller in the same pass that scales it up (on by default on a software rasteriser, where every
+    /// pixel drawn costs; a graphics card draws the interface afresh each frame for nothing).
     /// </summary>
     public bool KeepInterfacePicture { get; set; }
 
+    /// <summary>
+    /// Share of the window's size the 3D scene is drawn at this frame: <see cref="RenderScale"/> when set, else
+    /// the quality level's on a software rasteriser, else the whole window.
+    /// </summary>
     public float SceneScale => RenderScale ?? (SoftwareRasteriser ? Context.Quality.Current.SoftwareRenderScale : 1f);
 
     /// <summary>Share of the window's size to draw the 3D scene at whatever the quality level, or null for its choice.</summary>
@@ -164,7 +165,11 @@ public sealed class DesktopHost : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var (pictureLayer, picture) = UpdateInterfacePicture(width, height);
-        compositor.Compose(Renderer.ScaledScene, picture, pictureLayer?.Covered, width, height);
+        if (Renderer.ScaledScene is { } scene)
+        {
+            compositor.Compose(scene, picture, width, height);
+        }
+
         for (var i = 0; i < layers.Count; i++)
         {
             if (picture is not null && ReferenceEquals(layers[i], pictureLayer))
@@ -198,7 +203,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The lowest layer that can keep a picture, brought up to date, when the interface is kept as one.</summary>
     private (IPictureLayer? Layer, Texture2D? Picture) UpdateInterfacePicture(int width, int height)
     {
-        if (!KeepInterfacePicture)
+        // Over a full-size scene the picture would be blended over the window (which costs about what drawing the
+        // interface does); over a scaled one it rides along in the pass that scales the scene up.
+        if (!KeepInterfacePicture || Renderer.ScaledScene is null || !compositor.CanLayInterface)
         {
             return (null, null);
         }

@@ -1,14 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
-using ThrottleRidge.Engine.UI;
 
 namespace ThrottleRidge.Desktop.Rendering;
 
 /// <summary>
-/// Brings the frame's pictures to the window before anything is drawn straight into it: a scene drawn smaller is
-/// scaled up (bilinear), and the interface's picture is laid over it — in one pass that writes each window pixel
-/// once, unblended, when both are pictures; over the scene already in the window, only where the interface has
-/// anything, when the scene went straight to the window.
+/// Brings a scene drawn smaller to the window before anything is drawn straight into it: scaled up (bilinear)
+/// with the interface's picture laid over it in the same pass, which writes each window pixel once, unblended.
 /// </summary>
 internal sealed class FrameCompositor : IDisposable
 {
@@ -42,50 +39,30 @@ internal sealed class FrameCompositor : IDisposable
 
     private readonly ShaderProgram composite = new("composite", CompositeVertex, CompositeFragment);
 
-    /// <summary>Draws what there is of the two; with neither, the window already holds the scene and nothing is done.</summary>
-    public void Compose(Texture2D? scene, Texture2D? interfacePicture, PixelRect? covered, int windowWidth, int windowHeight)
+    /// <summary>Whether the interface's picture can ride along when the scene is scaled up.</summary>
+    public bool CanLayInterface => composite.Valid;
+
+    /// <summary>Scales the smaller scene up to the window, with the interface's picture over it when there is one.</summary>
+    public void Compose(Texture2D scene, Texture2D? interfacePicture, int windowWidth, int windowHeight)
     {
-        if (scene is null && (interfacePicture is null || covered is null))
-        {
-            return;
-        }
-
-        var window = new Rectangle(0f, 0f, windowWidth, windowHeight);
+        var withInterface = interfacePicture is not null && composite.Valid;
         Rlgl.DrawRenderBatchActive();
-        if (scene is { } smaller)
+        Rlgl.DisableColorBlend();
+        if (withInterface)
         {
-            var both = interfacePicture is { } over && covered is not null && composite.Valid;
-            Rlgl.DisableColorBlend();
-            if (both)
-            {
-                Raylib.BeginShaderMode(composite.Shader);
-                Raylib.SetShaderValueTexture(composite.Shader, composite.Location("interfacePicture"), interfacePicture!.Value);
-            }
-
-            // Render targets are stored bottom row first: a negative source height turns them upright.
-            Raylib.DrawTexturePro(smaller, new Rectangle(0f, 0f, smaller.Width, -smaller.Height), window, Vector2.Zero, 0f, Raylib_cs.Color.White);
-            Rlgl.DrawRenderBatchActive();
-            if (both)
-            {
-                Raylib.EndShaderMode();
-            }
-
-            Rlgl.EnableColorBlend();
-            if (both)
-            {
-                return;
-            }
+            Raylib.BeginShaderMode(composite.Shader);
+            Raylib.SetShaderValueTexture(composite.Shader, composite.Location("interfacePicture"), interfacePicture!.Value);
         }
 
-        if (interfacePicture is { } picture && covered is { } area)
+        // Render targets are stored bottom row first: a negative source height turns them upright.
+        Raylib.DrawTexturePro(scene, new Rectangle(0f, 0f, scene.Width, -scene.Height), new Rectangle(0f, 0f, windowWidth, windowHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        if (withInterface)
         {
-            // Premultiplied colour over what the window holds, only over the part the interface covers.
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            var source = new Rectangle(area.X, picture.Height - area.Y - area.Height, area.Width, -area.Height);
-            Raylib.DrawTexturePro(picture, source, new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndBlendMode();
+            Raylib.EndShaderMode();
         }
+
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose() => composite.Dispose();

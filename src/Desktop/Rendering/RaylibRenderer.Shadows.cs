@@ -33,14 +33,15 @@ public sealed unsafe partial class RaylibRenderer
         var direction = Vector3.Normalize(list.Light.Direction);
         var center = camera.Position + (camera.Forward * ShadowFocusDistance);
         var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var lightView = Matrix4x4.CreateLookAt(center - (direction * (ShadowDepthRange * 0.5f)), center, up);
 
-        // Snap the region to whole texels so shadow edges do not crawl as the camera moves.
+        // The sun's turn alone, then the region's centre in its space snapped to whole texels across (so shadow
+        // edges do not crawl as the camera moves) and to whole metres along the light: a camera that barely
+        // moves gives the very same view, and the map drawn for it can be kept.
+        var turn = Matrix4x4.CreateLookAt(Vector3.Zero, direction, up);
         var texel = 2f * ShadowHalfExtent / shadowResolution;
-        var inLight = Vector3.Transform(center, lightView);
-        var snapX = (MathF.Round(inLight.X / texel) * texel) - inLight.X;
-        var snapY = (MathF.Round(inLight.Y / texel) * texel) - inLight.Y;
-        lightView *= Matrix4x4.CreateTranslation(snapX, snapY, 0f);
+        var inLight = Vector3.Transform(center, turn);
+        var snapped = new Vector3(MathF.Round(inLight.X / texel) * texel, MathF.Round(inLight.Y / texel) * texel, MathF.Round(inLight.Z));
+        var lightView = turn * Matrix4x4.CreateTranslation(-snapped.X, -snapped.Y, -snapped.Z - (ShadowDepthRange * 0.5f));
         var lightProjection = GlMatrices.Orthographic(ShadowHalfExtent, ShadowHalfExtent, 1f, ShadowDepthRange);
         lightViewProjection = lightView * lightProjection;
         if (!CastersChanged(list))
@@ -89,7 +90,7 @@ public sealed unsafe partial class RaylibRenderer
     /// <summary>Whether anything the shadow pass draws (or the sun's view of it) differs from the last drawn map.</summary>
     private bool CastersChanged(RenderList list)
     {
-        shadowCasters.Begin(lightViewProjection, shadowResolution);
+        shadowCasters.Begin(lightViewProjection, shadowResolution, 2f * ShadowHalfExtent);
         foreach (ref readonly var item in list.Items)
         {
             if (item.CastShadows && !item.Material.Unlit)

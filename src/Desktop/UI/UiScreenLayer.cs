@@ -27,7 +27,7 @@ public sealed class UiScreenLayer : IPictureLayer, IDisposable
     private readonly UiFrameRecords records = new();
     private readonly DirtyRegion dirty = new();
     private readonly UiFontCache fonts;
-    private readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
+    private byte[] utf8 = new byte[256];
     private RenderTexture2D picture;
 
     public UiScreenLayer(string fontsFolder)
@@ -37,8 +37,6 @@ public sealed class UiScreenLayer : IPictureLayer, IDisposable
     }
 
     public int Order => 100;
-
-    public PixelRect? Covered { get; private set; }
 
     public IReadOnlyList<PixelRect> Redrawn => dirty.Rectangles;
 
@@ -86,8 +84,10 @@ public sealed class UiScreenLayer : IPictureLayer, IDisposable
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
             Rlgl.DisableBackfaceCulling();
-            foreach (var area in dirty.Rectangles)
+            var areas = dirty.Rectangles;
+            for (var i = 0; i < areas.Count; i++)
             {
+                var area = areas[i];
                 Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
                 Raylib.ClearBackground(new RayColor(0, 0, 0, 0));
                 DrawRecords(area);
@@ -114,7 +114,7 @@ public sealed class UiScreenLayer : IPictureLayer, IDisposable
         fonts.Dispose();
     }
 
-    /// <summary>This frame's draw records, and the box they cover; false when there is no engine to draw.</summary>
+    /// <summary>This frame's draw records; false when there is no engine to draw.</summary>
     private bool Record(int screenWidth, int screenHeight)
     {
         if (!EngineContext.HasCurrent)
@@ -125,18 +125,6 @@ public sealed class UiScreenLayer : IPictureLayer, IDisposable
         Screen.Resize(screenWidth, screenHeight);
         drawList.Build(UiSystem.Current?.Selected);
         records.Record(drawList);
-        PixelRect? covered = null;
-        for (var i = 0; i < records.Count; i++)
-        {
-            var b = records[i].Bounds;
-            if (b.Width > 0f && b.Height > 0f)
-            {
-                var pixels = new PixelRect((int)MathF.Floor(b.X), (int)MathF.Floor(b.Y), (int)MathF.Ceiling(b.Width) + 1, (int)MathF.Ceiling(b.Height) + 1);
-                covered = covered is { } c ? c.Union(pixels) : pixels;
-            }
-        }
-
-        Covered = covered;
         return true;
     }
 
@@ -243,23 +231,18 @@ public sealed class UiScreenLayer : IPictureLayer, IDisposable
         }
     }
 
-    /// <summary>The line as NUL-terminated UTF-8, kept so unchanged texts cost nothing per frame.</summary>
+    /// <summary>The line as NUL-terminated UTF-8 in a reused buffer: a text that changes every frame costs no garbage.</summary>
     private byte[] Utf8(string line)
     {
-        if (utf8.TryGetValue(line, out var bytes))
+        var needed = System.Text.Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+        if (utf8.Length < needed)
         {
-            return bytes;
+            utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
         }
 
-        if (utf8.Count >= 2048)
-        {
-            utf8.Clear();
-        }
-
-        bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(line) + 1];
-        System.Text.Encoding.UTF8.GetBytes(line, bytes);
-        utf8[line] = bytes;
-        return bytes;
+        var length = System.Text.Encoding.UTF8.GetBytes(line, utf8);
+        utf8[length] = 0;
+        return utf8;
     }
 
     private static RayColor ToRay(EngineColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));

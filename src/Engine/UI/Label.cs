@@ -61,7 +61,15 @@ public sealed class Label : Graphic
         if (cached is null || key != cacheKey)
         {
             cacheKey = key;
-            cached = TextLayout.Create(key.Item1, FontSize, size.X, size.Y, Wrap, BestFit, MinSize, MaxSize, LineSpacing, new FontFace(UiFonts.Metrics, Bold));
+            var face = new FontFace(UiFonts.Metrics, Bold);
+            if (cached is null)
+            {
+                cached = TextLayout.Create(key.Item1, FontSize, size.X, size.Y, Wrap, BestFit, MinSize, MaxSize, LineSpacing, face);
+            }
+            else
+            {
+                cached.Redo(key.Item1, FontSize, size.X, size.Y, Wrap, BestFit, MinSize, MaxSize, LineSpacing, face);
+            }
         }
 
         return cached;

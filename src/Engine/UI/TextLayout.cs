@@ -3,26 +3,29 @@ namespace ThrottleRidge.Engine.UI;
 /// <summary>Lines of a text broken to fit a width, and the size they were laid out at.</summary>
 public sealed class TextLayout
 {
-    internal TextLayout(float fontSize, float lineHeight, List<string> lines, List<float> widths)
+    // Best fit tries sizes in this scratch layout, one per thread: engines on different threads lay out at once.
+    [ThreadStatic]
+    private static TextLayout? trial;
+
+    private readonly List<string> lines = new(1);
+    private readonly List<float> widths = new(1);
+
+    private TextLayout()
     {
-        FontSize = fontSize;
-        LineHeight = lineHeight;
-        Lines = lines;
-        LineWidths = widths;
     }
 
-    public float FontSize { get; }
+    public float FontSize { get; private set; }
 
     /// <summary>Distance between baselines including the line spacing.</summary>
-    public float LineHeight { get; }
+    public float LineHeight { get; private set; }
 
-    public IReadOnlyList<string> Lines { get; }
+    public IReadOnlyList<string> Lines => lines;
 
-    public IReadOnlyList<float> LineWidths { get; }
+    public IReadOnlyList<float> LineWidths => widths;
 
-    public float Height => Lines.Count == 0 ? 0f : LineHeight * Lines.Count;
+    public float Height => lines.Count == 0 ? 0f : LineHeight * lines.Count;
 
-    public float Width => LineWidths.Count == 0 ? 0f : LineWidths.Max();
+    public float Width => widths.Count == 0 ? 0f : widths.Max();
 
     /// <summary>
     /// Lays <paramref name="text"/> out in a box. Wrapping breaks at spaces (and inside words longer than a line);
@@ -31,21 +34,34 @@ public sealed class TextLayout
     /// </summary>
     public static TextLayout Create(string text, float size, float width, float height, bool wrap, bool bestFit, float minSize, float maxSize, float lineSpacing, FontFace face)
     {
+        var layout = new TextLayout();
+        layout.Redo(text, size, width, height, wrap, bestFit, minSize, maxSize, lineSpacing, face);
+        return layout;
+    }
+
+    /// <summary>
+    /// Lays a text out again in this layout's own lists, as <see cref="Create"/> would: a label whose text changes
+    /// every frame (a timer) allocates nothing for it.
+    /// </summary>
+    internal void Redo(string text, float size, float width, float height, bool wrap, bool bestFit, float minSize, float maxSize, float lineSpacing, FontFace face)
+    {
         if (!bestFit)
         {
-            return Lay(text, size, width, wrap, lineSpacing, face);
+            Lay(this, text, size, width, wrap, lineSpacing, face);
+            return;
         }
 
         var low = (int)MathF.Max(1f, MathF.Floor(minSize));
         var high = (int)MathF.Max(low, MathF.Floor(maxSize));
-        var best = Lay(text, low, width, wrap, lineSpacing, face);
+        var best = low;
+        var scratch = trial ??= new TextLayout();
         while (low <= high)
         {
             var mid = (low + high) / 2;
-            var layout = Lay(text, mid, width, wrap, lineSpacing, face);
-            if (layout.Height <= height + 0.01f && layout.Width <= width + 0.01f)
+            Lay(scratch, text, mid, width, wrap, lineSpacing, face);
+            if (scratch.Height <= height + 0.01f && scratch.Width <= width + 0.01f)
             {
-                best = layout;
+                best = mid;
                 low = mid + 1;
             }
             else
@@ -54,13 +70,15 @@ public sealed class TextLayout
             }
         }
 
-        return best;
+        Lay(this, text, best, width, wrap, lineSpacing, face);
     }
 
-    private static TextLayout Lay(string text, float size, float width, bool wrap, float lineSpacing, FontFace face)
+    private static void Lay(TextLayout into, string text, float size, float width, bool wrap, float lineSpacing, FontFace face)
     {
-        var lines = new List<string>(1);
-        var widths = new List<float>(1);
+        var lines = into.lines;
+        var widths = into.widths;
+        lines.Clear();
+        widths.Clear();
         // Most labels are one line (timers, counters), laid out again at every change and at every best-fit try:
         // they skip splitting.
         if (text.AsSpan().IndexOfAny('\r', '\n') < 0)
@@ -75,7 +93,8 @@ public sealed class TextLayout
             }
         }
 
-        return new TextLayout(size, face.LineHeight(size) * lineSpacing, lines, widths);
+        into.FontSize = size;
+        into.LineHeight = face.LineHeight(size) * lineSpacing;
     }
 
     private static void LayParagraph(string paragraph, float size, float width, bool wrap, List<string> lines, List<float> widths, FontFace face)

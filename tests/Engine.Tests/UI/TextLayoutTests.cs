@@ -21,4 +21,22 @@ public sealed class TextLayoutTests
         Assert.Equal(expected, string.Join('|', layout.Lines));
         Assert.Equal(layout.Lines.Count, layout.LineWidths.Count);
     }
+
+    [Theory]
+    [InlineData("go for it now", true, false, "00:01.14")]
+    [InlineData("one\ntwo\nthree", false, false, "x")]
+    [InlineData("a very long line that must shrink", true, true, "ok")]
+    [InlineData("ok", true, true, "a very long line that must shrink")]
+    public void Redo_AfterAnotherText_MatchesAFreshLayout(string first, bool wrap, bool bestFit, string second)
+    {
+        // A label lays a changed text out again in the same layout: nothing of the old text may stay behind.
+        var reused = TextLayout.Create(first, 20f, width: 60f, height: 80f, wrap, bestFit, 10f, 40f, 1f, Face);
+        reused.Redo(second, 20f, width: 60f, height: 80f, wrap, bestFit, 10f, 40f, 1f, Face);
+        var fresh = TextLayout.Create(second, 20f, width: 60f, height: 80f, wrap, bestFit, 10f, 40f, 1f, Face);
+
+        Assert.Equal(fresh.Lines, reused.Lines);
+        Assert.Equal(fresh.LineWidths, reused.LineWidths);
+        Assert.Equal(fresh.FontSize, reused.FontSize);
+        Assert.Equal(fresh.LineHeight, reused.LineHeight);
+    }
 }
