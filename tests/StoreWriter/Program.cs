@@ -13,6 +13,9 @@ namespace ThrottleRidge.StoreWriter;
 ///                             (or "refused" when any write was refused) and exits.
 ///   show FOLDER               opens the profile, prints what the player would see of it ("read-only", "coins",
 ///                             "problem"), tries to set coins to 31000 ("set"), closes it, and prints its log lines.
+///   mend FOLDER               opens a profile it cannot write, tries to set coins to 31000 ("set"), then mends the
+///                             folder (frees the disk kept full by FOLDER/.filler, or makes the folder writable)
+///                             and prints whether the store saved that change by itself ("resumed").
 ///   book-full FOLDER          on a disk kept full by FOLDER/.filler: frees it, opens the profile, fills the disk
 ///                             again, books a purchase of Bike2 with 30 receipts ("commit"), prints what memory and
 ///                             the file hold ("memory", "file"), frees the disk and waits for the booking to be saved.
@@ -29,10 +32,12 @@ internal static class Program
                 return Many(folder, prefix, Number(count));
             case ["show", var folder]:
                 return Show(folder);
+            case ["mend", var folder]:
+                return Mend(folder);
             case ["book-full", var folder]:
                 return BookOnFullDisk(folder);
             default:
-                Console.Error.WriteLine("usage: one FOLDER KEY VALUE | many FOLDER PREFIX COUNT | show FOLDER | book-full FOLDER");
+                Console.Error.WriteLine("usage: one FOLDER KEY VALUE | many FOLDER PREFIX COUNT | show FOLDER | mend FOLDER | book-full FOLDER");
                 return 2;
         }
     }
@@ -80,6 +85,27 @@ internal static class Program
             Console.Out.WriteLine($"log {line.Level} {line.Message.ReplaceLineEndings(" ")}");
         }
 
+        return 0;
+    }
+
+    private static int Mend(string folder)
+    {
+        using var store = PreferenceStore.Open(folder);
+        Console.Out.WriteLine($"read-only {store.IsReadOnly}");
+        Console.Out.WriteLine($"set {store.SetInt("coins", 31000)}");
+        var filler = Path.Combine(folder, ".filler");
+        if (File.Exists(filler))
+        {
+            File.Delete(filler);
+        }
+        else if (OperatingSystem.IsLinux())
+        {
+            File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) | UnixFileMode.UserWrite);
+        }
+
+        var resumed = SpinWait.SpinUntil(() => !store.IsReadOnly && !store.HasUnsavedChanges, TimeSpan.FromSeconds(20));
+        Console.Out.WriteLine($"resumed {resumed}");
+        Console.Out.WriteLine($"problem {store.SavingProblem}");
         return 0;
     }
 

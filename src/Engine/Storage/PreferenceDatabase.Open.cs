@@ -45,7 +45,8 @@ internal sealed partial class PreferenceDatabase
         bool readOnly,
         out PreferenceDatabase? database,
         out Dictionary<string, PreferenceValue> values,
-        out string problem)
+        out string problem,
+        bool immutable = false)
     {
         database = null;
         values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
@@ -64,7 +65,7 @@ internal sealed partial class PreferenceDatabase
             return DatabaseOpenOutcome.Unavailable;
         }
 
-        var connection = new SqliteConnection(ConnectionString(path, busyTimeout, readOnly));
+        var connection = new SqliteConnection(ConnectionString(path, busyTimeout, readOnly || immutable, immutable));
         try
         {
             connection.Open();
@@ -156,9 +157,10 @@ internal sealed partial class PreferenceDatabase
         return names;
     }
 
-    private static string ConnectionString(string path, TimeSpan busyTimeout, bool readOnly) => new SqliteConnectionStringBuilder
+    // Immutable: no lock and no shared memory, nothing created beside the file; the commits in its WAL are not read.
+    private static string ConnectionString(string path, TimeSpan busyTimeout, bool readOnly, bool immutable) => new SqliteConnectionStringBuilder
     {
-        DataSource = path,
+        DataSource = immutable ? new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1" : path,
         Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
         // No pooling: a pooled handle would outlive Dispose and keep a set-aside file open under its new name.
         Pooling = false,

@@ -82,7 +82,7 @@ public sealed partial class PreferenceStore
             return false;
         }
 
-        if (_database is null)
+        if (_database is null && !IsReopeningLocked)
         {
             return _readOnlyReason is null;
         }
@@ -96,7 +96,8 @@ public sealed partial class PreferenceStore
             _pending[key] = (value, ++_sequence);
         }
 
-        return true;
+        // Waiting for a read-only profile to be written again: kept, but not saved now.
+        return _database is not null;
     }
 
     // Callers hold _gate.
@@ -224,6 +225,7 @@ public sealed partial class PreferenceStore
         while (true)
         {
             bool waiting;
+            bool reopening;
             lock (_gate)
             {
                 if (_stopping)
@@ -231,13 +233,20 @@ public sealed partial class PreferenceStore
                     return;
                 }
 
-                waiting = HasPendingLocked;
+                reopening = IsReopeningLocked;
+                waiting = HasPendingLocked || reopening;
             }
 
             _wake.WaitOne(waiting ? pause : Timeout.InfiniteTimeSpan);
             if (Volatile.Read(ref _stopping))
             {
                 return;
+            }
+
+            if (reopening && !TryReopen())
+            {
+                pause = ReopenInterval;
+                continue;
             }
 
             if (WriteNow(fromCaller: false))

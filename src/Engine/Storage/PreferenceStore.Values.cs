@@ -68,7 +68,7 @@ public sealed partial class PreferenceStore
         {
             RememberAllLocked();
             _values.Clear();
-            if (_database is null)
+            if (_database is null && !IsReopeningLocked)
             {
                 return IsSavingLocked;
             }
@@ -77,7 +77,7 @@ public sealed partial class PreferenceStore
             {
                 _held.Clear();
                 _heldDeleteAll = true;
-                return !_failures.IsFailing;
+                return IsSavingLocked;
             }
 
             QueueDeleteAllLocked();

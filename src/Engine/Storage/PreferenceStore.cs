@@ -17,8 +17,8 @@ public sealed partial class PreferenceStore : IDisposable
 
     private readonly Lock _gate = new();
     private readonly Dictionary<string, PreferenceValue> _values;
-    private readonly string? _readOnlyReason;
-    private readonly ProfileLock? _profileLock;
+    private string? _readOnlyReason;
+    private ProfileLock? _profileLock;
     private PreferenceDatabase? _database;
     private bool _disposed;
 
@@ -35,10 +35,28 @@ public sealed partial class PreferenceStore : IDisposable
     public string? FilePath { get; }
 
     /// <summary>False for a store whose values are gone when the process ends (in memory, or read-only).</summary>
-    public bool IsPersistent => _database is not null;
+    public bool IsPersistent
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _database is not null;
+            }
+        }
+    }
 
     /// <summary>True for a store that showed a profile it may not write (in use by another game, or not writable).</summary>
-    public bool IsReadOnly => _readOnlyReason is not null;
+    public bool IsReadOnly
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _readOnlyReason is not null;
+            }
+        }
+    }
 
     /// <summary>
     /// Opens the store in <c>folder/profile.db</c>, creating the folder and the file as needed.
@@ -72,13 +90,13 @@ public sealed partial class PreferenceStore : IDisposable
         {
             var inUse = refusal == ProfileLock.Refusal.InUse;
             var reason = inUse ? "another copy of the game is using this profile" : "the profile folder cannot be written";
-            return OpenReadOnly(path, busyTimeout, reason, lockProblem, copyFirst: !inUse);
+            return OpenReadOnly(path, busyTimeout, reason, lockProblem, copyFirst: !inUse, resumable: !inUse);
         }
 
         if (ReadOnlyFile(path) is { } readOnlyFile)
         {
             profileLock.Dispose();
-            return OpenReadOnly(path, busyTimeout, "the profile file is read-only", readOnlyFile, copyFirst: true);
+            return OpenReadOnly(path, busyTimeout, "the profile file is read-only", readOnlyFile, copyFirst: true, resumable: true);
         }
 
         var companionsBefore = ExistingCompanions(path);
@@ -108,7 +126,7 @@ public sealed partial class PreferenceStore : IDisposable
             // progress is read from a scratch copy.
             RemoveNewCompanions(path, companionsBefore);
             profileLock.Dispose();
-            return OpenReadOnly(path, busyTimeout, "the profile file cannot be written", problem, copyFirst: true);
+            return OpenReadOnly(path, busyTimeout, "the profile file cannot be written", problem, copyFirst: true, resumable: true);
         }
 
         return new PreferenceStore(database, values, profileLock: profileLock);
@@ -136,9 +154,10 @@ public sealed partial class PreferenceStore : IDisposable
         {
             lock (_gate)
             {
-                if (HasPendingLocked && _database is not null)
+                if (HasPendingLocked)
                 {
-                    Log.Error($"Preference store: closing {FilePath} with {DescribeLocked()} still unsaved after write errors; those changes are lost");
+                    var why = _database is null ? "the profile could not be written" : "write errors";
+                    Log.Error($"Preference store: closing {FilePath} with {DescribeLocked()} still unsaved ({why}); those changes are lost");
                 }
 
                 _database?.Dispose();
@@ -147,7 +166,14 @@ public sealed partial class PreferenceStore : IDisposable
             }
         }
 
-        _profileLock?.Dispose();
+        ProfileLock? profileLock;
+        lock (_gate)
+        {
+            profileLock = _profileLock;
+            _profileLock = null;
+        }
+
+        profileLock?.Dispose();
         _wake.Dispose();
     }
 
@@ -162,12 +188,22 @@ public sealed partial class PreferenceStore : IDisposable
 
     private static Dictionary<string, PreferenceValue> Empty() => new(StringComparer.Ordinal);
 
-    private static PreferenceStore OpenReadOnly(string path, TimeSpan busyTimeout, string reason, string detail, bool copyFirst)
+    private static PreferenceStore OpenReadOnly(string path, TimeSpan busyTimeout, string reason, string detail, bool copyFirst, bool resumable)
     {
         var values = ReadOnlyProfile.Load(path, busyTimeout, copyFirst, out var problem);
         var read = problem is null ? $"{values.Count} values read" : $"nothing could be read: {problem}";
-        Log.Error($"Preference store: {reason} ({path}: {detail}); opened it read-only, {read}; progress is not being saved this session");
-        return new PreferenceStore(null, values, path, reason);
+        // Only a profile that could be read is written again later: one that could not might be overwritten blind.
+        resumable &= problem is null;
+        var until = resumable ? "until the file can be written" : "this session";
+        Log.Error($"Preference store: {reason} ({path}: {detail}); opened it read-only, {read}; progress is not being saved {until}");
+        var store = new PreferenceStore(null, values, path, reason);
+        if (resumable)
+        {
+            store._reopen = new ReopenTarget(path, busyTimeout, new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal));
+            store.StartWriter();
+        }
+
+        return store;
     }
 
     private static HashSet<string> ExistingCompanions(string path) =>

@@ -93,6 +93,51 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         Assert.Equal(9, reopened.GetInt("coins"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Open_LockedByAnotherProgramUntilLater_SavesTheSessionOnceFreeUnlessTheFileChangedMeanwhile(bool changedMeanwhile)
+    {
+        using (var store = PreferenceStore.Open(_profile.Folder))
+        {
+            store.SetInt("coins", 9);
+        }
+
+        using var log = Log.Capture();
+        var blocker = OpenRaw();
+        using (var command = blocker.CreateCommand())
+        {
+            command.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE;";
+            command.ExecuteNonQuery();
+        }
+
+        using var locked = PreferenceStore.Open(_profile.Folder, TimeSpan.FromMilliseconds(100));
+        Assert.True(locked.IsReadOnly);
+        Assert.Equal(9, locked.GetInt("coins"));
+        Assert.False(locked.SetInt("Bike1", 1));
+
+        using (var command = blocker.CreateCommand())
+        {
+            command.CommandText = changedMeanwhile ? "UPDATE preferences SET value = 10 WHERE key = 'coins'; COMMIT;" : "COMMIT;";
+            command.ExecuteNonQuery();
+        }
+
+        blocker.Dispose();
+        Assert.True(SpinWait.SpinUntil(
+            () => changedMeanwhile
+                ? log.Lines.Any(line => line.Message.Contains("changed meanwhile", StringComparison.Ordinal))
+                : !locked.IsReadOnly && !locked.HasUnsavedChanges,
+            TimeSpan.FromSeconds(15)));
+
+        Assert.Equal(changedMeanwhile, locked.IsReadOnly);
+        using var check = OpenRaw();
+        using var read = check.CreateCommand();
+        read.CommandText = "SELECT (SELECT value FROM preferences WHERE key = 'coins'), (SELECT value FROM preferences WHERE key = 'Bike1')";
+        using var reader = read.ExecuteReader();
+        reader.Read();
+        Assert.Equal(changedMeanwhile ? (10L, (long?)null) : (9L, 1L), (reader.GetInt64(0), reader.IsDBNull(1) ? null : reader.GetInt64(1)));
+    }
+
     [Fact]
     public void Open_OurFileFromBeforeTheMarker_IsAdoptedAndMarked()
     {
@@ -130,6 +175,39 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         Assert.Equal(1025, values["coins"].Int);
         Assert.Equal(before, Directory.GetFiles(_profile.Folder).Order().ToList());
         first.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LoadReadOnly_NoRoomForACopyAnywhere_ReadsTheFileInPlaceLeavingNothingBeside(bool latestStillInTheWal)
+    {
+        using (var store = PreferenceStore.Open(_profile.Folder))
+        {
+            store.SetInt("coins", 1025);
+        }
+
+        using var writing = latestStillInTheWal ? PreferenceStore.Open(_profile.Folder) : null;
+        writing?.SetInt("coins", 2050);
+        var before = Directory.GetFiles(_profile.Folder).Order().ToList();
+        var notAFolder = Path.Combine(_profile.Folder, "..", Path.GetFileName(_profile.Folder) + ".file");
+        File.WriteAllText(notAFolder, "no room here");
+        using var log = Log.Capture();
+
+        try
+        {
+            var values = ReadOnlyProfile.Load(_profile.DatabasePath, TimeSpan.FromSeconds(1), copyFirst: true, out var problem, [notAFolder]);
+
+            Assert.Null(problem);
+            Assert.Equal(1025, values["coins"].Int);
+            Assert.Equal(before, Directory.GetFiles(_profile.Folder).Order().ToList());
+            Assert.Single(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("read it in place", StringComparison.Ordinal)
+                && line.Message.Contains("WAL", StringComparison.Ordinal) == latestStillInTheWal);
+        }
+        finally
+        {
+            File.Delete(notAFolder);
+        }
     }
 
     private void Damage(string damage)

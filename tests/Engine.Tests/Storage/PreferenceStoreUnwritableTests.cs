@@ -20,23 +20,13 @@ public sealed class PreferenceStoreUnwritableTests : IDisposable
     [InlineData(Unwritable.ReadOnlyFileSystem, false)]
     [InlineData(Unwritable.Full, true)]
     [InlineData(Unwritable.Full, false)]
-    public async Task Open_FolderTakesNoWrites_ShowsProgressSaysSoLeavesNothingAndSavesOnceMended(Unwritable how, bool lockFileThere)
+    [InlineData(Unwritable.Full, true, true)]
+    public async Task Open_FolderTakesNoWrites_ShowsProgressSaysSoLeavesNothingAndSavesOnceMended(Unwritable how, bool lockFileThere, bool tempOnTheSameDisk = false)
     {
-        using (var store = PreferenceStore.Open(_profile.Folder))
-        {
-            store.SetInt("coins", 30500);
-            store.SetInt("Bike1", 1);
-        }
-
-        if (!lockFileThere)
-        {
-            File.Delete(Path.Combine(_profile.Folder, ProfileLock.FileName));
-        }
-
-        UnwritableFolder.SetWritable(_profile.Folder, writable: true);
+        SeedProfile(lockFileThere);
         var before = Snapshot();
 
-        var refused = await UnwritableFolder.RunStoreWriterAsync(how, _profile.Folder, "show", _profile.Folder);
+        var refused = await UnwritableFolder.RunStoreWriterAsync(how, _profile.Folder, ["show", _profile.Folder], tempOnTheSameDisk ? _profile.Folder : null);
 
         Assert.Contains("read-only True", refused);
         Assert.Contains("coins 30500", refused);
@@ -48,6 +38,22 @@ public sealed class PreferenceStoreUnwritableTests : IDisposable
         var mended = await UnwritableFolder.RunStoreWriterAsync(null, _profile.Folder, "show", _profile.Folder);
 
         Assert.Equal(["read-only False", "coins 30500", "problem ", "set True"], mended.Take(4));
+        using var reopened = PreferenceStore.Open(_profile.Folder);
+        Assert.Equal((31000, 1), (reopened.GetInt("coins"), reopened.GetInt("Bike1")));
+        Assert.Equal("ok", reopened.CheckIntegrity());
+    }
+
+    [UnwritableFolderTheory]
+    [InlineData(Unwritable.Permissions, true)]
+    [InlineData(Unwritable.Permissions, false)]
+    [InlineData(Unwritable.Full, true)]
+    public async Task Open_FolderMendedWhileTheGameRuns_SavesWhatWasPlayedMeanwhile(Unwritable how, bool lockFileThere)
+    {
+        SeedProfile(lockFileThere);
+
+        var lines = await UnwritableFolder.RunStoreWriterAsync(how, _profile.Folder, "mend", _profile.Folder);
+
+        Assert.Equal(["read-only True", "set False", "resumed True", "problem "], lines.Where(line => !line.StartsWith("log ", StringComparison.Ordinal)));
         using var reopened = PreferenceStore.Open(_profile.Folder);
         Assert.Equal((31000, 1), (reopened.GetInt("coins"), reopened.GetInt("Bike1")));
         Assert.Equal("ok", reopened.CheckIntegrity());
@@ -78,6 +84,22 @@ public sealed class PreferenceStoreUnwritableTests : IDisposable
         using var reopened = PreferenceStore.Open(_profile.Folder);
         Assert.Equal((500, 1), (reopened.GetInt("coins"), reopened.GetInt("Bike2")));
         Assert.Equal("ok", reopened.CheckIntegrity());
+    }
+
+    private void SeedProfile(bool lockFileThere)
+    {
+        using (var store = PreferenceStore.Open(_profile.Folder))
+        {
+            store.SetInt("coins", 30500);
+            store.SetInt("Bike1", 1);
+        }
+
+        if (!lockFileThere)
+        {
+            File.Delete(Path.Combine(_profile.Folder, ProfileLock.FileName));
+        }
+
+        UnwritableFolder.SetWritable(_profile.Folder, writable: true);
     }
 
     // The names of the files in the folder, with the bytes of the profile itself. The lock file is left out: it

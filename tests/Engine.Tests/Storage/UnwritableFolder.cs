@@ -68,9 +68,18 @@ internal static class UnwritableFolder
     /// Runs the StoreWriter with <paramref name="arguments"/> as the player, the folder unwritable in the way
     /// <paramref name="how"/> names (or writable when it is null), and returns what it printed.
     /// </summary>
-    public static async Task<IReadOnlyList<string>> RunStoreWriterAsync(Unwritable? how, string folder, params string[] arguments)
+    public static Task<IReadOnlyList<string>> RunStoreWriterAsync(Unwritable? how, string folder, params string[] arguments) =>
+        RunStoreWriterAsync(how, folder, arguments, tempFolder: null);
+
+    /// <summary>As above, with <paramref name="tempFolder"/> as the child's temp folder (TMPDIR) when not null.</summary>
+    public static async Task<IReadOnlyList<string>> RunStoreWriterAsync(Unwritable? how, string folder, string[] arguments, string? tempFolder)
     {
         List<string> command = [StoreWriterProcess.DotnetHost(), StoreWriterProcess.WriterDll(), .. arguments];
+        if (tempFolder is not null)
+        {
+            command = ["env", "TMPDIR=" + tempFolder, .. command];
+        }
+
         command = how switch
         {
             Unwritable.ReadOnlyFileSystem => ["unshare", "-Urm", "sh", "-c", ReadOnlyMount, folder, .. command],

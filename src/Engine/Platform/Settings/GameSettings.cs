@@ -27,6 +27,17 @@ public sealed record StoreSettings
     public string StoreUrl { get; init; } = string.Empty;
 
     public string PrivacyPolicyUrl { get; init; } = string.Empty;
+
+    // Settings may be logged; addresses are printed without user names, passwords and query strings.
+    private bool PrintMembers(System.Text.StringBuilder builder)
+    {
+        builder.Append($"StoreUrl = {Shown(StoreUrl)}, PrivacyPolicyUrl = {Shown(PrivacyPolicyUrl)}");
+        return true;
+    }
+
+    /// <summary>An address setting as it may be printed: absolute addresses through <see cref="LoggedAddress"/>.</summary>
+    internal static string Shown(string address) =>
+        address.Length == 0 || !Uri.TryCreate(address, UriKind.Absolute, out var uri) ? address : LoggedAddress.Of(uri);
 }
 
 public sealed record RemoteConfigSettings
@@ -39,7 +50,15 @@ public sealed record RemoteConfigSettings
 
     /// <summary>False makes the dependency check report the service unavailable (for trying that path).</summary>
     public bool Available { get; init; } = true;
+
+    // Settings may be logged; the address is printed without user names, passwords and query strings.
+    private bool PrintMembers(System.Text.StringBuilder builder)
+    {
+        builder.Append($"Address = {StoreSettings.Shown(Address)}, TimeoutSeconds = {TimeoutSeconds}, Available = {Available}");
+        return true;
+    }
 }
+
 
 public sealed record AnalyticsSettings
 {
@@ -63,10 +82,10 @@ public sealed record AnalyticsSettings
     /// <summary>Records waiting for upload beyond this count are dropped from the upload (they stay on disk).</summary>
     public int MaxPendingUploads { get; init; } = 5000;
 
-    // The generated ToString would print the key; settings are logged, secrets never are.
+    // The generated ToString would print the key and any credentials in the address; settings may be logged, secrets never are.
     private bool PrintMembers(System.Text.StringBuilder builder)
     {
-        builder.Append($"Endpoint = {Endpoint}, ApiKey = {(ApiKey.Length == 0 ? "(none)" : "(set)")}, MaxFileBytes = {MaxFileBytes}, ");
+        builder.Append($"Endpoint = {StoreSettings.Shown(Endpoint)}, ApiKey = {(ApiKey.Length == 0 ? "(none)" : "(set)")}, MaxFileBytes = {MaxFileBytes}, ");
         builder.Append($"KeepFiles = {KeepFiles}, BatchSize = {BatchSize}, UploadTimeoutSeconds = {UploadTimeoutSeconds}, MaxPendingUploads = {MaxPendingUploads}");
         return true;
     }

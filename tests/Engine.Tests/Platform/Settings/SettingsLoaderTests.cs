@@ -61,12 +61,20 @@ public sealed class SettingsLoaderTests : IDisposable
     }
 
     [Fact]
-    public void ToString_NeverShowsTheKey()
+    public void ToString_NeverShowsTheKeyOrCredentialsInAnyAddress()
     {
-        var settings = SettingsLoader.Parse("""{"analytics":{"apiKey":"very-secret","endpoint":"https://example.invalid/a"}}""");
+        var settings = SettingsLoader.Parse("""
+            {"analytics":{"apiKey":"very-secret","endpoint":"https://rider:hunter2@example.invalid/a?token=t0ken"},
+             "remoteConfig":{"address":"http://rider:hunter2@127.0.0.1:9/config?key=k3y"},
+             "store":{"storeUrl":"https://rider:hunter2@store.example.invalid/app?key=k3y","privacyPolicyUrl":"https://example.invalid/privacy#t0ken"}}
+            """);
 
-        Assert.DoesNotContain("very-secret", settings.ToString(), StringComparison.Ordinal);
-        Assert.Contains("ApiKey = (set)", settings.ToString(), StringComparison.Ordinal);
+        var shown = settings.ToString();
+
+        Assert.All(["very-secret", "hunter2", "rider", "t0ken", "k3y"], secret => Assert.DoesNotContain(secret, shown, StringComparison.Ordinal));
+        Assert.Contains("ApiKey = (set)", shown, StringComparison.Ordinal);
+        Assert.Contains("http://127.0.0.1:9/config", shown, StringComparison.Ordinal);
+        Assert.Contains("https://store.example.invalid/app", shown, StringComparison.Ordinal);
     }
 
     [Fact]
