@@ -32,7 +32,8 @@ internal static class LayerScenes
         }
     }
 
-    public static void Bike()
+    /// <summary>The bike; with <paramref name="listening"/> its wheels note their ground contact as the game's wheels do.</summary>
+    public static void Bike(bool listening = false)
     {
         var rubber = new PhysicMaterial("Rubber") { DynamicFriction = 1.2f, FrictionCombine = PhysicMaterialCombine.Maximum };
         var frameObject = new GameObject("Bike");
@@ -49,13 +50,18 @@ internal static class LayerScenes
             tyre.Radius = 0.35f;
             tyre.Material = rubber;
             var body = wheel.AddComponent<Rigidbody>();
+            if (listening)
+            {
+                wheel.AddComponent<GroundContact>();
+            }
+
             body.Mass = 1.5f;
             body.Constraints = Plane;
             var hinge = wheel.AddComponent<HingeJoint>();
             hinge.ConnectedBody = frame;
             hinge.Axis = Vector3.UnitX;
             hinge.UseMotor = driven;
-            hinge.Motor = driven ? new JointMotor(900f, 45f, false) : new JointMotor(0f, 0f, false);
+            hinge.Motor = driven ? new JointMotor(900f, 30f, false) : new JointMotor(0f, 0f, false);
         }
 
         var riderObject = new GameObject("Rider");
@@ -88,4 +94,16 @@ internal static class LayerScenes
             box.AddComponent<Rigidbody>();
         }
     }
+}
+
+/// <summary>Whether a wheel touches something, kept from its collision callbacks.</summary>
+internal sealed class GroundContact : Behaviour
+{
+    public bool Touching { get; private set; }
+
+    protected internal override void OnCollisionEnter(Collision collision) => Touching = true;
+
+    protected internal override void OnCollisionStay(Collision collision) => Touching = true;
+
+    protected internal override void OnCollisionExit(Collision collision) => Touching = false;
 }

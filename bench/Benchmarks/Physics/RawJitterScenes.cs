@@ -14,6 +14,12 @@ namespace ThrottleRidge.Benchmarks.Physics;
 /// </summary>
 internal static class RawJitterScenes
 {
+    /// <summary>Our default material's friction (PhysicMaterial.Default); Jitter's own default is 0.2.</summary>
+    private const float DefaultFriction = 0.6f;
+
+    /// <summary>Our default drags (none, and 0.05 a second of spin) as Jitter's damping per 20 ms step; Jitter's own default is (0.002, 0.005).</summary>
+    private static readonly (float Linear, float Angular) DefaultDamping = (0f, 0.05f * 0.02f / (1f + (0.05f * 0.02f)));
+
     private const MotionAxes Plane = MotionAxes.All & ~MotionAxes.LinearX & ~MotionAxes.AngularY & ~MotionAxes.AngularZ;
 
     public static World NewWorld()
@@ -42,6 +48,7 @@ internal static class RawJitterScenes
             body.AddShape(new BoxShape(LayerScenes.PieceSize.X, LayerScenes.PieceSize.Y, LayerScenes.PieceSize.Z), MassInertiaUpdateMode.Preserve);
             body.Position = new JVector(position.X, position.Y, position.Z);
             body.Orientation = JQuaternion.CreateRotationX(pitch * (MathF.PI / 180f));
+            body.Friction = DefaultFriction;
         }
     }
 
@@ -58,7 +65,7 @@ internal static class RawJitterScenes
             Join(world, frame, wheel);
             hinge.Motor!.IsEnabled = driven;
             hinge.Motor.TargetVelocity = driven ? 900f * (MathF.PI / 180f) : 0f;
-            hinge.Motor.MaximumTorque = driven ? 45f : 0f;
+            hinge.Motor.MaximumTorque = driven ? 30f : 0f;
         }
 
         var rider = Body(world, new CapsuleShape(0.25f, 0.4f), new JVector(0f, 1.25f, 0f), 30f);
@@ -76,11 +83,14 @@ internal static class RawJitterScenes
         floor.MotionType = MotionType.Static;
         floor.AddShape(new BoxShape(LayerScenes.FloorSize, 1f, LayerScenes.FloorSize), MassInertiaUpdateMode.Preserve);
         floor.Position = new JVector(0f, -0.5f, 0f);
+        floor.Friction = DefaultFriction;
         for (var i = 0; i < count; i++)
         {
             var (position, yaw) = LayerScenes.BoxPose(i);
             var box = world.CreateRigidBody();
             box.AddShape(new BoxShape(1f));
+            box.Friction = DefaultFriction;
+            box.Damping = DefaultDamping;
             box.Position = new JVector(position.X, position.Y, position.Z);
             box.Orientation = JQuaternion.CreateRotationY(yaw * (MathF.PI / 180f));
         }
@@ -95,6 +105,8 @@ internal static class RawJitterScenes
         body.AddShape(shape);
         body.Position = position;
         body.SetMassInertia(mass);
+        body.Friction = DefaultFriction;
+        body.Damping = DefaultDamping;
 
         // Our layer keeps a body its motor drives awake; bare Jitter2 would let the bike fall asleep.
         body.DeactivationTime = TimeSpan.MaxValue;

@@ -30,14 +30,11 @@ public sealed partial class Transform : Component
         get => localPosition;
         set
         {
-            if (!Mathf.IsFinite(value))
+            if (AcceptPosition(value))
             {
-                Log.Error($"Non-finite position {value} for '{Name}' ignored");
-                return;
+                localPosition = value;
+                MarkDirty();
             }
-
-            localPosition = value;
-            MarkDirty();
         }
     }
 
@@ -46,14 +43,11 @@ public sealed partial class Transform : Component
         get => localRotation;
         set
         {
-            if (!Mathf.IsFinite(value) || value.LengthSquared() < 1e-12f)
+            if (AcceptRotation(value))
             {
-                Log.Error($"Invalid rotation {value} for '{Name}' ignored");
-                return;
+                localRotation = Quaternion.Normalize(value);
+                MarkDirty();
             }
-
-            localRotation = Quaternion.Normalize(value);
-            MarkDirty();
         }
     }
 
@@ -132,16 +126,40 @@ public sealed partial class Transform : Component
 
     public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
 
+    /// <summary>Sets the world pose as one change: one <see cref="Version"/> step and one <see cref="Moved"/> for both.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        var parent = Parent;
+        if (parent is null)
+        {
+            SetLocalPositionAndRotation(position, rotation);
+        }
+        else
+        {
+            SetLocalPositionAndRotation(parent.InverseTransformPoint(position), Quaternion.Inverse(parent.Rotation) * rotation);
+        }
     }
 
+    /// <summary>Sets the local pose as one change; an invalid part is logged and left as it was.</summary>
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        LocalPosition = position;
-        LocalRotation = rotation;
+        var changed = false;
+        if (AcceptPosition(position))
+        {
+            localPosition = position;
+            changed = true;
+        }
+
+        if (AcceptRotation(rotation))
+        {
+            localRotation = Quaternion.Normalize(rotation);
+            changed = true;
+        }
+
+        if (changed)
+        {
+            MarkDirty();
+        }
     }
 
     public Vector3 TransformPoint(Vector3 localPoint)
@@ -239,6 +257,28 @@ public sealed partial class Transform : Component
         }
 
         worldDirty = false;
+    }
+
+    private bool AcceptPosition(Vector3 value)
+    {
+        if (Mathf.IsFinite(value))
+        {
+            return true;
+        }
+
+        Log.Error($"Non-finite position {value} for '{Name}' ignored");
+        return false;
+    }
+
+    private bool AcceptRotation(Quaternion value)
+    {
+        if (Mathf.IsFinite(value) && value.LengthSquared() >= 1e-12f)
+        {
+            return true;
+        }
+
+        Log.Error($"Invalid rotation {value} for '{Name}' ignored");
+        return false;
     }
 
     private void MarkDirty()

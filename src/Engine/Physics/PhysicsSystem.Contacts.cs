@@ -57,7 +57,8 @@ public sealed partial class PhysicsSystem
             return false;
         }
 
-        return jointedBodies.Count == 0 || shapeA is null || shapeB is null ||
+        // Joints join bodies, never a static collider: most pairs (a body on a course piece) need no lookup.
+        return jointedBodies.Count == 0 || a.Owner is null || b.Owner is null || shapeA is null || shapeB is null ||
             !jointedBodies.ContainsKey(BodyKey(shapeA.RigidBody.RigidBodyId, shapeB.RigidBody.RigidBodyId));
     }
 
@@ -457,8 +458,16 @@ public sealed partial class PhysicsSystem
             return edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
         }
 
-        /// <summary>Most pairs touch a static piece, whose body names its collider: one dictionary lookup fewer.</summary>
-        private Collider? OwnerOf(RigidBodyShape shape) =>
-            shape.RigidBody.Tag as Collider ?? system.shapeOwners.GetValueOrDefault(shape.ShapeId);
+        /// <summary>
+        /// A static piece's body names its collider, and every shape of a body with one collider is that collider's
+        /// (shapes leave the body before their collider leaves its list): only bodies of several colliders need the
+        /// lookup.
+        /// </summary>
+        private Collider? OwnerOf(RigidBodyShape shape) => shape.RigidBody.Tag switch
+        {
+            Collider collider => collider,
+            Rigidbody { Colliders: [var only] } => only,
+            _ => system.shapeOwners.GetValueOrDefault(shape.ShapeId),
+        };
     }
 }

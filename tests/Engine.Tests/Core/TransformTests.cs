@@ -94,6 +94,34 @@ public sealed class TransformTests : IDisposable
         Assert.True(grandChild.Version > before);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void SetPositionAndRotation_UnderATurnedParent_IsOneChangeAndLogsABadPart(bool goodPosition, bool goodRotation)
+    {
+        var parent = new GameObject("Parent").Transform;
+        parent.Position = new Vector3(1, 2, 3);
+        parent.Rotation = Rotation.Euler(0, 90, 30);
+        var child = new GameObject("Child").Transform;
+        child.SetParent(parent);
+        var (startPosition, startRotation) = (child.Position, child.Rotation);
+        var moves = 0;
+        child.Moved += () => moves++;
+        var version = child.Version;
+        var position = new Vector3(-4, 5, 6);
+        var rotation = Rotation.Euler(10, -40, 5);
+        using var log = Log.Capture();
+
+        child.SetPositionAndRotation(goodPosition ? position : new Vector3(float.NaN, 0, 0), goodRotation ? rotation : default);
+
+        Assert.Equal(1, moves);
+        Assert.Equal(version + 1, child.Version);
+        AssertClose(goodPosition ? position : startPosition, child.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(goodRotation ? rotation : startRotation, child.Rotation)) > 0.9999f);
+        Assert.Equal(goodPosition && goodRotation ? 0 : 1, log.Lines.Count);
+    }
+
     [Fact]
     public void TransformPoint_AndInverse_RoundTrip()
     {
