@@ -8,4 +8,3 @@ global using ThrottleRidge.Game.Menu;
 global using ThrottleRidge.Game.Profile;
 global using ThrottleRidge.Game.Replay;
 global using ThrottleRidge.Game.Scenes;
-global using ThrottleRidge.Game.Services;

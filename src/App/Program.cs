@@ -156,7 +156,6 @@ internal static class Program
         context.Preferences.Use(profile);
         MenuUI.Opened += options.Headless ? ReportHeadlessStartUp : ReportStartUpTime;
         MenuUI.DeveloperControls = options.Extra.ContainsKey("developer");
-        UseTheDevice();
         return GameServices.ConfigureFromOptions(options.Extra.ToDictionary(o => o.Key, o => (string?)o.Value));
     }
 
@@ -259,13 +258,6 @@ internal static class Program
         MenuUI.Opened -= ReportHeadlessStartUp;
         var total = System.Diagnostics.Stopwatch.GetElapsedTime(startTimestamp).TotalSeconds;
         Log.Info($"Start-up (headless): the menu takes input {total:0.000} s of wall time after start, {Time.RealtimeSinceStartup:0.00} s on the frame clock");
-    }
-
-    /// <summary>The run's ports to the outside (store and privacy pages, device memory) go to the real device.</summary>
-    private static void UseTheDevice()
-    {
-        MenuPlatform.UrlOpener = url => Engine.Platform.Device.OpenUrl(url);
-        MenuPlatform.SystemMemoryMegabytes = () => Engine.Platform.Device.SystemMemoryMegabytes;
     }
 
     /// <summary>Leaving the window pauses a ride; coming back may show the app-open advert.</summary>

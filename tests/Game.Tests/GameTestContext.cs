@@ -1,4 +1,5 @@
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Platform;
 using ThrottleRidge.Engine.Platform.Analytics;
 using ThrottleRidge.Engine.Platform.Settings;
 using ThrottleRidge.Engine.Storage;
@@ -31,7 +32,6 @@ public sealed class GameTestContext : IDisposable
         PlayerPrefs.Use(Store);
         Services = GameServices.Configure(settings ?? DefaultSettings(), time: Clock, sink: Sink);
         Online = online;
-        GameDevice.Reachability = () => Online;
         GameDevice.ToastShown += Toasts.Add;
     }
 
@@ -45,7 +45,12 @@ public sealed class GameTestContext : IDisposable
 
     public GameServices Services { get; }
 
-    public bool Online { get; set; }
+    /// <summary>Whether the internet is reachable: the engine's device is forced online or offline.</summary>
+    public bool Online
+    {
+        get => Host.Context.Device.ReachabilityMode == ReachabilityMode.ForcedOnline;
+        set => Host.Context.Device.ReachabilityMode = value ? ReachabilityMode.ForcedOnline : ReachabilityMode.ForcedOffline;
+    }
 
     public List<string> Toasts { get; } = [];
 

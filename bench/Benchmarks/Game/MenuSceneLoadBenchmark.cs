@@ -29,7 +29,7 @@ public class MenuSceneLoadBenchmark
         store = PreferenceStore.OpenInMemory();
         PlayerPrefs.Use(store);
         SoundManager.Bank.BuildAll();
-        GameDevice.Reachability = () => false;
+        Engine.Platform.Device.ReachabilityMode = Engine.Platform.ReachabilityMode.ForcedOffline;
         MenuUI.Opened += () => opened = true;
         MenuSideScenes.Register();
         opened = false;

@@ -9,9 +9,15 @@ public static partial class Device
 
     /// <summary>
     /// Physical memory in megabytes: "MemTotal" of /proc/meminfo where there is one, otherwise the memory the
-    /// runtime may use (which respects container limits). Read once; always at least 1.
+    /// runtime may use (which respects container limits). Read once; always at least 1. An engine may report its
+    /// own figure instead (a headless engine reports 8192, a test what it needs): setting it changes only this
+    /// engine's answer.
     /// </summary>
-    public static int SystemMemoryMegabytes => SystemMemory.Value;
+    public static int SystemMemoryMegabytes
+    {
+        get => State.SystemMemoryMegabytes ?? SystemMemory.Value;
+        set => State.SystemMemoryMegabytes = Math.Max(1, value);
+    }
 
     private static int ReadMemoryMegabytes()
     {
@@ -56,4 +62,10 @@ public static partial class Device
 
         return 0;
     }
+}
+
+public sealed partial class DeviceState
+{
+    /// <summary>The memory this engine reports, or null for the machine's.</summary>
+    public int? SystemMemoryMegabytes { get; set; }
 }

@@ -1,3 +1,5 @@
+using ThrottleRidge.Engine.Platform;
+
 namespace ThrottleRidge.Engine.Testing;
 
 /// <summary>
@@ -17,11 +19,18 @@ namespace ThrottleRidge.Engine.Testing;
 /// </example>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>The memory a headless engine reports, whatever the machine has.</summary>
+    public const int HeadlessMemoryMegabytes = 8192;
+
     public HeadlessHost(float frameSeconds = 1f / 60f)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameSeconds);
         FrameSeconds = frameSeconds;
         Context = new EngineContext(Clock, Input);
+
+        // Nobody sees a headless engine: addresses go to the log, and it reports the same memory on every machine.
+        Context.Device.UrlOpener = new LoggedUrlOpener();
+        Context.Device.SystemMemoryMegabytes = HeadlessMemoryMegabytes;
     }
 
     public ManualClock Clock { get; } = new();

@@ -6,9 +6,10 @@ namespace ThrottleRidge.Game.Menu;
 
 /// <summary>
 /// The device and renderer facilities the menu side uses. Frame rate, quality level and the main camera go to the
-/// renderer; device memory and URL opening are the run's ports (<see cref="GameRun"/>), which the executable points
-/// at the engine's device (tests record them; headless they only log). Addresses are checked by the device's own
-/// rule: absolute http or https. The menu's and the game screen's links all open through <see cref="OpenUrl"/>.
+/// renderer; device memory and URL opening go to the engine's device, which a headless engine answers for itself
+/// (8192 MB, addresses only logged) and a test may set (its memory, a recording opener). The menu's and the game
+/// screen's links all open through <see cref="OpenUrl"/>, which checks them by the device's rule: absolute http
+/// or https.
 /// </summary>
 public static class MenuPlatform
 {
@@ -23,34 +24,13 @@ public static class MenuPlatform
     public static int QualityLevel => QualitySettings.Level;
 
     /// <summary>The device's memory in megabytes.</summary>
-    public static Func<int> SystemMemoryMegabytes
-    {
-        get => GameRun.Current.SystemMemoryMegabytes;
-        set => GameRun.Current.SystemMemoryMegabytes = value;
-    }
-
-    /// <summary>Opens an http(s) address in the browser or the store; never through a shell.</summary>
-    public static Action<string> UrlOpener
-    {
-        get => GameRun.Current.UrlOpener;
-        set => GameRun.Current.UrlOpener = value;
-    }
+    public static int SystemMemoryMegabytes => EngineDevice.SystemMemoryMegabytes;
 
     /// <summary>The main camera's transform.</summary>
     public static Transform? MainCamera() => Camera.Main?.Transform;
 
     public static void SetQualityLevel(int level) => QualitySettings.SetQualityLevel(level);
 
-    /// <summary>Opens <paramref name="url"/> when it is an absolute http or https address; anything else is logged and ignored.</summary>
-    public static bool OpenUrl(string url)
-    {
-        if (!EngineDevice.TryParseWebAddress(url, out var uri))
-        {
-            Log.Warning($"Not opening \"{Engine.Platform.LoggedAddress.Of(url)}\": only http and https addresses are opened");
-            return false;
-        }
-
-        UrlOpener(uri.AbsoluteUri);
-        return true;
-    }
+    /// <summary>Opens <paramref name="url"/> in the browser or the store when it is an absolute http or https address (never through a shell); anything else is logged and ignored.</summary>
+    public static bool OpenUrl(string url) => EngineDevice.OpenUrl(url);
 }

@@ -35,7 +35,7 @@ public sealed class SetQualitySettings : Behaviour
     {
         if (PlayerPrefs.GetInt(FirstRunKey, 0) == 0)
         {
-            StaticVariables.QualitySettings = LevelForMemory(MenuPlatform.SystemMemoryMegabytes());
+            StaticVariables.QualitySettings = LevelForMemory(MenuPlatform.SystemMemoryMegabytes);
             PlayerPrefs.SetInt(FirstRunKey, 1);
         }
 
@@ -57,7 +57,7 @@ public sealed class SetQualitySettings : Behaviour
 
     public void CallMethod() => StaticVariables.QualitySettings = LevelForMemory(ReturnMem(), LowdeviceMem, MedDeviceMem);
 
-    public int ReturnMem() => MenuPlatform.SystemMemoryMegabytes();
+    public int ReturnMem() => MenuPlatform.SystemMemoryMegabytes;
 
     public void UI()
     {

@@ -1,11 +1,10 @@
-using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Audio;
 
 namespace ThrottleRidge.Game.Run;
 
-// The services of the run, its one wall clock, its generators, and the ports to the outside: opening an
-// address, the device's memory, reachability and toasts. The executable points the ports at the real device;
-// tests point them at recorders; by default they only log.
+// The services of the run, its one wall clock, its generators, its sounds and the events others listen to. The
+// ports to the outside (opening an address, the device's memory, reachability) are the engine's device, which
+// belongs to the same host: a headless engine only logs addresses and reports 8192 MB; tests set what they need.
 public sealed partial class GameRun
 {
     private GameServices? services;
@@ -37,15 +36,6 @@ public sealed partial class GameRun
 
     /// <summary>The bike's hit and cry variants from <see cref="SoundBank"/>, gathered on first use.</summary>
     public BikeSoundFamilies? BikeSounds { get; set; }
-
-    /// <summary>Opens a checked http(s) address in the browser or the store; never through a shell.</summary>
-    public Action<string> UrlOpener { get; set; } = static url => Log.Info("Open URL: " + Engine.Platform.LoggedAddress.Of(url));
-
-    /// <summary>The device's memory in megabytes.</summary>
-    public Func<int> SystemMemoryMegabytes { get; set; } = static () => 8192;
-
-    /// <summary>Whether the internet is reachable now; called on the main thread.</summary>
-    public Func<bool> Reachability { get; set; } = static () => true;
 
     public event Action<string>? ToastShown;
 

@@ -8,21 +8,14 @@ namespace ThrottleRidge.Game.Services;
 
 /// <summary>
 /// The device facilities the services use: network reachability and the short toast message, over the engine's
-/// device; both are ports of the run (<see cref="GameRun"/>). Reachability follows the network setting (forced
-/// offline or online, else the device's own check); a toast is a log line, the device's current toast, and the
-/// interface's toast when the interface runs, and is told to <see cref="ToastShown"/>. Tests replace
-/// <see cref="Reachability"/>.
+/// device. Reachability follows the network setting (forced offline or online, else the device's own check; a
+/// test forces it through <c>Device.ReachabilityMode</c>); a toast is a log line, the device's current toast, and
+/// the interface's toast when the interface runs, and is told to <see cref="ToastShown"/> (an event of the run).
 /// </summary>
 public static class GameDevice
 {
-    /// <summary>Whether the internet is reachable now; called on the main thread.</summary>
-    public static Func<bool> Reachability
-    {
-        get => GameRun.Current.Reachability;
-        set => GameRun.Current.Reachability = value;
-    }
-
-    public static bool IsInternetReachable => Reachability();
+    /// <summary>Whether the internet is reachable now, by the engine's device (forced by the network setting, or its own check).</summary>
+    public static bool IsInternetReachable => EngineDevice.InternetReachability != NetworkReachability.NotReachable;
 
     /// <summary>Raised after every toast, for whoever wants to see them (tests, an overlay).</summary>
     public static event Action<string>? ToastShown
@@ -53,6 +46,5 @@ public static class GameDevice
             NetworkMode.Online => ReachabilityMode.ForcedOnline,
             _ => ReachabilityMode.Auto,
         };
-        Reachability = static () => EngineDevice.InternetReachability != NetworkReachability.NotReachable;
     }
 }

@@ -176,6 +176,20 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal((1920, 1080), (Device.ScreenWidth, Device.ScreenHeight));
     }
 
+    [Fact]
+    public void SystemMemory_SetOnOneEngine_OnlyThatEngineReportsIt()
+    {
+        Assert.Equal(HeadlessHost.HeadlessMemoryMegabytes, Device.SystemMemoryMegabytes);
+        using var other = new HeadlessHost();
+        Device.SystemMemoryMegabytes = 2048;
+
+        Assert.Equal(2048, Device.SystemMemoryMegabytes);
+        using (host.Context.Enter())
+        {
+            Assert.Equal(HeadlessHost.HeadlessMemoryMegabytes, Device.SystemMemoryMegabytes);
+        }
+    }
+
     private sealed class RecordingOpener : IUrlOpener
     {
         public List<Uri> Opened { get; } = [];

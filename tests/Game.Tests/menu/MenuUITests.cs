@@ -1,4 +1,5 @@
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Platform;
 using ThrottleRidge.Engine.Storage;
 
 namespace ThrottleRidge.Game.Tests.Menu;
@@ -12,7 +13,7 @@ public sealed class MenuUITests : IDisposable
     public MenuUITests()
     {
         DailyRewards.Clock = clock;
-        MenuPlatform.UrlOpener = opened.Add;
+        Device.UrlOpener = new RecordingOpener(opened);
     }
 
     public void Dispose() => context.Dispose();
@@ -222,5 +223,11 @@ public sealed class MenuUITests : IDisposable
         var menu = MenuScreenBuilder.Build();
         context.Host.RunFrame();
         return menu;
+    }
+
+    /// <summary>Keeps the addresses the device was asked to open.</summary>
+    private sealed class RecordingOpener(List<string> opened) : IUrlOpener
+    {
+        public void Open(Uri address) => opened.Add(address.AbsoluteUri);
     }
 }

@@ -1,4 +1,5 @@
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Platform;
 using ThrottleRidge.Engine.Storage;
 using ThrottleRidge.Engine.UI;
 
@@ -17,7 +18,7 @@ public sealed class QualitySettingsTests : IDisposable
     [InlineData(4096, 2, "high")]
     public void Start_FirstRun_ChoosesTheLevelFromDeviceMemory(int megabytes, int level, string text)
     {
-        MenuPlatform.SystemMemoryMegabytes = () => megabytes;
+        Device.SystemMemoryMegabytes = megabytes;
         var quality = Create();
 
         context.Host.RunFrame();
@@ -40,7 +41,7 @@ public sealed class QualitySettingsTests : IDisposable
             PlayerPrefs.SetInt(SetQualitySettings.FirstRunKey, 1);
         }
 
-        MenuPlatform.SystemMemoryMegabytes = () => megabytes;
+        Device.SystemMemoryMegabytes = megabytes;
         MenuPlatform.SetQualityLevel(1);
         MenuSideScenes.Register();
 
@@ -55,7 +56,7 @@ public sealed class QualitySettingsTests : IDisposable
     {
         PlayerPrefs.SetInt(SetQualitySettings.FirstRunKey, 1);
         StaticVariables.QualitySettings = 0;
-        MenuPlatform.SystemMemoryMegabytes = () => 16384;
+        Device.SystemMemoryMegabytes = 16384;
 
         var quality = Create();
         context.Host.RunFrame();

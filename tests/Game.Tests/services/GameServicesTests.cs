@@ -11,7 +11,6 @@ public sealed class GameServicesTests : IDisposable
     public void Dispose()
     {
         GameServices.Current.Dispose();
-        GameDevice.Reachability = () => true;
         host.Dispose();
         Directory.Delete(profile, true);
     }
