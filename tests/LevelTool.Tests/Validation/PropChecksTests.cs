@@ -1,6 +1,7 @@
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
 using ThrottleRidge.Engine.Testing;
+using ThrottleRidge.Game.Props.Effects;
 using ThrottleRidge.Game.Props.Explosives;
 using ThrottleRidge.Game.Props.Launch;
 using ThrottleRidge.Tools.LevelTool;
@@ -48,6 +49,14 @@ public sealed class PropChecksTests : IDisposable
         c.Shared.SwingInRamp(200f, 0f, 3f, 0.5f);
         c.Shared.RollingLogs(215f, 0f, 3);
         c.Shared.SlidingPlatform(225f, 0f, 4f, toZ: 230f, carries: true);
+        c.Shared.ChaserLights(106f, 0f, count: 3);
+        c.Shared.WavingFlag(110f, 0f);
+        c.Shared.BoomGate(114f, 0f);
+        c.Shared.PopUpBoards(116f, 0f);
+        c.Shared.Beacon(118f, 0f);
+        c.Shared.SwingingLanterns(190f, 0f, count: 2);
+        c.Shared.TreasureChest(208f, 0f);
+        c.Shared.CratePile(233f, 0f);
         extra?.Invoke(c);
     }
 
@@ -77,6 +86,8 @@ public sealed class PropChecksTests : IDisposable
     [InlineData("water ahead of the start", "Level 2.json: the spawn point at z 0.0: the Water 'Water' (z 4.0")]
     [InlineData("mine after the checkpoint", "Level 2.json: checkpoint 'CheckPoint 1' at z 120.0: the LandMine 'LandMine' (z 125.4")]
     [InlineData("platform through the start", "Level 2.json: the spawn point at z 0.0: the moving prop 'SlidingPlatform' sweeps through where the bike stands")]
+    [InlineData("solid on a tween", "Level 2.json: 'PopUpBoards': its TweenAnimation moves solid colliders on frame time")]
+    [InlineData("solid on an animation", "Level 2.json: 'BoomGate': its LegacyAnimation moves solid colliders on frame time")]
     [InlineData("wrecking ball over the checkpoint", "Level 2.json: checkpoint 'CheckPoint 1' at z 120.0: the moving prop 'WreckingBall' sweeps through where the bike stands")]
     public void BrokenProp_IsNamedOnOneLine(string fault, string expected)
     {
@@ -93,6 +104,8 @@ public sealed class PropChecksTests : IDisposable
             "pad without target" => root => Find<PropulsionPad>(root).target = null,
             "pad without flight time" => root => Find<PropulsionPad>(root).reachTime = 0f,
             "solid bomb" => root => Find<Bomb>(root).GetComponent<Collider>()!.IsTrigger = false,
+            "solid on a tween" => root => Find<EnableTweenAnimation>(root).anim!.GameObject.AddComponent<BoxCollider>(),
+            "solid on an animation" => root => Find<PlayAnimation>(root).objectToAnimate!.Transform.Find("Boom")!.GameObject.AddComponent<BoxCollider>(),
             _ => null,
         };
 

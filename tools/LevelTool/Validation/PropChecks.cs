@@ -1,6 +1,8 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
+using ThrottleRidge.Engine.Animation;
 using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Engine.Tweening;
 using ThrottleRidge.Game.Props.Effects;
 using ThrottleRidge.Game.Props.Explosives;
 using ThrottleRidge.Game.Props.Forces;
@@ -14,7 +16,8 @@ namespace ThrottleRidge.Tools.LevelTool.Validation;
 /// <summary>
 /// The level checks of the props: a launch pad has a target and a flight time; every prop that reacts to entry has
 /// a trigger volume; no deadly volume (water, a mine, a kill volume) lies across the track just ahead of a spawn or
-/// checkpoint; and no moving prop's sweep reaches the bike standing at a spawn or checkpoint.
+/// checkpoint; no moving prop's sweep reaches the bike standing at a spawn or checkpoint; and no animation or scene
+/// tween moves a solid collider on frame time.
 /// </summary>
 internal static class PropChecks
 {
@@ -30,6 +33,7 @@ internal static class PropChecks
         CheckTriggers(root, fault);
         CheckRunUps(root, spawns, fault);
         CheckSweeps(root, spawns, fault);
+        CheckFrameTimeMotion(root, fault);
     }
 
     private static void CheckPads(GameObject root, Action<string> fault)
@@ -61,6 +65,28 @@ internal static class PropChecks
             if (reactsToEntry && !(makesOwn ? colliders.Length > 0 : colliders.Any(c => c.IsTrigger)))
             {
                 fault($"'{behaviour.Name}' has a {behaviour.GetType().Name} but no trigger volume");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Animations and scene tweens run on frame time: one that moved a solid collider would make a ride depend on the
+    /// frame rate, and a recorded ride stop finishing. A lift's tweens are stepped with the physics by the lift.
+    /// </summary>
+    private static void CheckFrameTimeMotion(GameObject root, Action<string> fault)
+    {
+        var stepped = root.GetComponentsInChildren<LiftAnimation>(true).SelectMany(l => new[] { l.door, l.lift }).OfType<TweenAnimation>().ToHashSet();
+        foreach (var behaviour in root.GetComponentsInChildren<Behaviour>(true))
+        {
+            var moved = behaviour switch
+            {
+                TweenAnimation tween when !stepped.Contains(tween) => tween.TargetTransform.IsAlive() ? tween.TargetTransform.GameObject : tween.GameObject,
+                LegacyAnimation or Animator => behaviour.GameObject,
+                _ => null,
+            };
+            if (moved is not null && moved.GetComponentsInChildren<Collider>(true).Any(c => !c.IsTrigger))
+            {
+                fault($"'{behaviour.Name}': its {behaviour.GetType().Name} moves solid colliders on frame time, so a ride would depend on the frame rate: move them in physics steps (a kinematic prop)");
             }
         }
     }
