@@ -131,6 +131,16 @@ internal static class UnwritableFolder
                 return "runs as root, and the user nobody (through setpriv) cannot read the built StoreWriter";
             }
 
+            // The test profiles live where TempProfile puts them; the player must be able to reach and write one.
+            using (var probe = new TempProfile())
+            {
+                SetWritable(probe.Folder, writable: true);
+                if (Run([.. asPlayer, "test", "-w", probe.Folder]).ExitCode != 0)
+                {
+                    return "the user nobody (through setpriv) cannot reach the test profiles under " + Path.GetTempPath();
+                }
+            }
+
             if (Run([.. asPlayer, "unshare", "-Urm", "sh", "-c", "mount -t tmpfs -o size=64k tmpfs \"$0\"", Path.GetTempPath()]).ExitCode != 0)
             {
                 return "user namespaces are not allowed here (unshare -Urm failed)";
