@@ -2,7 +2,7 @@ namespace ThrottleRidge.Tools.LevelTool;
 
 /// <summary>
 /// The level tool: writes the level files from their descriptions, checks them, and searches and replays the
-/// input tracks that prove each difficulty variant can be finished. Usage: LevelTool build|sandbox|validate|solve|replay|soak [args].
+/// input tracks that prove each difficulty variant can be finished. Usage: LevelTool build|sandbox|validate|solve|replay|soak|plans [args].
 /// </summary>
 internal static class Program
 {
@@ -23,8 +23,10 @@ internal static class Program
                 return ReplayCommand.Run(rest);
             case "soak":
                 return SoakCommand.Run(rest);
+            case "plans":
+                return PlansCommand.Run(rest);
             default:
-                Console.Error.WriteLine("usage: LevelTool build|sandbox|validate|solve|replay|soak [args]");
+                Console.Error.WriteLine("usage: LevelTool build|sandbox|validate|solve|replay|soak|plans [args]");
                 return 2;
         }
     }

@@ -9,7 +9,8 @@ namespace ThrottleRidge.Tools.LevelTool;
 /// "solve all" does every variant of every level file, up to "--workers N" (default 4) at once on worker threads
 /// of this process (each ride is its own engine and game run).
 /// Options: "--content DIR" (default: the repository's), "--out DIR" (default: the content's tracks folder),
-/// "--attempts N", "--only-stale" (skip variants whose track still replays).
+/// "--attempts N", "--only-stale" (skip variants whose track still replays), "--plans DIR" (start each search from
+/// the plan recovered from its former track by "plans", where there is one).
 /// Exit code 0 when every variant asked for was solved.
 /// </summary>
 internal static class SolveCommand
@@ -30,7 +31,7 @@ internal static class SolveCommand
         if (options.Positional.Count != 2 || !int.TryParse(options.Positional[0], out var level) || level is < 1 or > 100
             || !InputTrack.TryParseMode(options.Positional[1], out var mode))
         {
-            Console.Error.WriteLine("usage: LevelTool solve LEVEL easy|medium|hard | solve all [--workers N] [--only-stale] | solve practice [--rough]; options --content DIR, --out DIR, --attempts N");
+            Console.Error.WriteLine("usage: LevelTool solve LEVEL easy|medium|hard | solve all [--workers N] [--only-stale] | solve practice [--rough]; options --content DIR, --out DIR, --attempts N, --plans DIR");
             return 2;
         }
 
@@ -48,7 +49,13 @@ internal static class SolveCommand
             MaxAttempts = options.GetInt("attempts", 1500),
         };
         Console.Out.WriteLine($"{name}: solving on {(fingerprint == LevelFiles.CodeBuiltCourse ? "the code-built course" : "level file " + fingerprint)}");
-        var best = solver.Solve();
+        var start = options.Get("plans") is { } plans ? RidePlans.Load(Path.Combine(plans, RidePlans.FileName(level, mode))) : null;
+        if (start is not null)
+        {
+            Console.Out.WriteLine($"{name}: starting from its recovered plan of {start.Length} chunks");
+        }
+
+        var best = solver.Solve(start);
         var cost = FormattableString.Invariant(
             $"{solver.Attempts} attempts, {solver.StepsSimulated} steps simulated in {solver.Elapsed.TotalSeconds:0} s ({1000 * solver.Elapsed.TotalSeconds / Math.Max(1, solver.StepsSimulated):0.000} ms per step)");
         if (!best.Succeeded)

@@ -24,6 +24,9 @@ public sealed partial class PhysicsSystem
     private readonly List<PairKey> endedScratch = [];
     private readonly List<IDynamicTreeProxy> proxyScratch = [];
     private readonly List<Arbiter> doomedArbiters = [];
+
+    /// <summary>Trigger pairs of bodies under continuous collision offered in this step so far (see the contact filter).</summary>
+    private readonly HashSet<(ulong, ulong)> lookAheadTriggerPairs = [];
     private int stamp;
 
     internal void IgnoreCollision(Collider a, Collider b, bool ignore)
@@ -110,11 +113,7 @@ public sealed partial class PhysicsSystem
                             continue;
                         }
 
-                        var orientationA = native.Orientation;
-                        var positionA = native.Position;
-                        var orientationB = otherBody.Orientation;
-                        var positionB = otherBody.Position;
-                        if (NarrowPhase.Overlap(in shape, in otherShape, in orientationA, in orientationB, in positionA, in positionB))
+                        if (TriggerOverlap.Test(shape, otherShape))
                         {
                             triggerHits.Add((collider, other));
                         }
@@ -431,16 +430,57 @@ public sealed partial class PhysicsSystem
 
     /// <summary>
     /// Decides which shapes may touch before Jitter tests them (asked for every close pair at every step, so layer
-    /// and joint changes count at once), and in the narrow phase records trigger overlaps instead of contacts.
+    /// and joint changes count at once) and records trigger overlaps by a cheap test of its own instead of contacts
+    /// (through the narrow phase for bodies under continuous collision); in the narrow phase it keeps rounding noise
+    /// out of the locked axes of plane-locked bodies' contacts.
     /// </summary>
     private sealed class ContactFilter(PhysicsSystem system) : IBroadPhaseFilter, INarrowPhaseFilter
     {
         private readonly TriangleEdgeCollisionFilter edges = new();
 
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-            proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB ||
-            OwnerOf(shapeA) is not { } a || OwnerOf(shapeB) is not { } b ||
-            system.MayTouch(a, b, shapeA, shapeB);
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB ||
+                OwnerOf(shapeA) is not { } a || OwnerOf(shapeB) is not { } b)
+            {
+                return true;
+            }
+
+            if (!system.MayTouch(a, b, shapeA, shapeB))
+            {
+                return false;
+            }
+
+            if (!a.IsTrigger && !b.IsTrigger)
+            {
+                return true;
+            }
+
+            // A trigger pair is tested here, by the rules Jitter would apply (at least one body awake and one dynamic),
+            // and recorded in the order the narrow phase would give. A pair with a body under continuous collision is
+            // offered again by the look-ahead pass after the overlap pass; that second offer goes on to Jitter's sweep,
+            // which may report a trigger before the shapes meet, as it always has.
+            if (shapeB.ShapeId < shapeA.ShapeId)
+            {
+                (shapeA, shapeB, a, b) = (shapeB, shapeA, b, a);
+            }
+
+            var bodyA = shapeA.RigidBody;
+            var bodyB = shapeB.RigidBody;
+            if ((bodyA.EnableCcd || bodyB.EnableCcd) && !system.lookAheadTriggerPairs.Add((shapeA.ShapeId, shapeB.ShapeId)))
+            {
+                return true;
+            }
+
+            if ((bodyA.IsActive || bodyB.IsActive) &&
+                (bodyA.MotionType == MotionType.Dynamic || bodyB.MotionType == MotionType.Dynamic) &&
+                TriggerOverlap.Test(shapeA, shapeB))
+            {
+                system.triggerHits.Add((a, b));
+            }
+
+            return false;
+        }
 
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
         {
@@ -455,7 +495,13 @@ public sealed partial class PhysicsSystem
                 return false;
             }
 
-            return edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+            if (!edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration))
+            {
+                return false;
+            }
+
+            LockedAxisContacts.Mend(shapeA.RigidBody, shapeB.RigidBody, ref normal);
+            return true;
         }
 
         /// <summary>

@@ -47,6 +47,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         contactFilter = new ContactFilter(this);
         world.NarrowPhaseFilter = contactFilter;
         world.BroadPhaseFilter = contactFilter;
+        world.PreStep += _ => lookAheadTriggerPairs.Clear();
         beginCollide = OnBeginCollide;
         rayPre = RayCandidate;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ThrottleRidge.Engine;
 using ThrottleRidge.Engine.Physics;
+using ThrottleRidge.Engine.Testing;
 using Xunit.Abstractions;
 
 namespace ThrottleRidge.Game.Tests.Bike;
@@ -61,6 +62,41 @@ public sealed class RideRobustnessTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"{respawns} rides in {duration} s, worst drift out of the riding plane {worstDrift:0.000000}");
         Assert.InRange(worstDrift, 0f, 1e-3f);
         Assert.Equal(0, rig.Host.Context.GetSystem<PhysicsSystem>()!.NonFiniteRepairs);
+    }
+
+    [Theory(Skip = "the friction direction a standing wheel's contact carries from step to step keeps a trace of x; fixed only with every track solved again (docs/physics.md)")]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void JumpTapsStandingOnTheFlat_At50FramesASecond_NoNonFiniteState(int seed)
+    {
+        // Standing still, a wheel's contact has no rolling direction to take its friction from and carries an old one
+        // with a trace of x off the locked axis; each of these tapping sequences drives the bike non-finite within
+        // 90 s (7 to 24 repairs). Taking x out of every normal of a plane-locked contact makes all three ride clean.
+        using var host = new HeadlessHost(1f / 50f);
+        new GameObject("Main Camera") { Tag = MotoX.MainCameraTag }.Transform.Position = new Vector3(10f, 2f, 0f);
+        TestCourse.Flat(-200f, 200f);
+        var setup = new BikeSetup();
+        var bike = BikeTemplateBuilder.Spawn(new Vector3(0f, BikeTemplateBuilder.RideHeight(setup) + 0.01f, 0f), setup);
+        BikeLinks.LevelBike = bike;
+        host.RunFrame();
+        var random = new Random(seed);
+        var taps = 0;
+        for (var frame = 0; frame < 50 * 90; frame++)
+        {
+            host.Input.ReleaseAll();
+            if (random.Next(50) == 0)
+            {
+                host.Input.Press(Key.Space);
+                taps++;
+            }
+
+            host.RunFrame();
+        }
+
+        output.WriteLine($"seed {seed}: {taps} jump taps in 90 s, repairs {host.Context.GetSystem<PhysicsSystem>()!.NonFiniteRepairs}");
+        Assert.Equal(0, host.Context.GetSystem<PhysicsSystem>()!.NonFiniteRepairs);
+        Assert.True(Mathf.IsFinite(bike.Transform.Position), $"{bike.Transform.Position}");
     }
 
     /// <summary>How far the bike's bodies stray from x = 0 or turn about anything but x.</summary>

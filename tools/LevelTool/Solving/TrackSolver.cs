@@ -54,11 +54,14 @@ internal sealed class TrackSolver(Func<RideSimulation> newSimulation, Action<str
 
     public TimeSpan Elapsed { get; private set; }
 
-    /// <summary>The best attempt found: one that finished, or the one that got furthest.</summary>
-    public Attempt Solve()
+    /// <summary>
+    /// The best attempt found: one that finished, or the one that got furthest. The search starts from
+    /// <paramref name="start"/> (by default, just riding).
+    /// </summary>
+    public Attempt Solve(RideChoice[]? start = null)
     {
         var clock = Stopwatch.StartNew();
-        var first = Run([]);
+        var first = Run(start ?? []);
         progress(FormattableString.Invariant($"the finish is at z {finishZ:0.0}; attempt 1: {first.Describe()}"));
 
         // The attempts kept so far, each further along than the one below it. When no change gets further than
