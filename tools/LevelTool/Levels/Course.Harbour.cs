@@ -5,21 +5,22 @@ internal sealed partial class Course
 {
     /// <summary>
     /// A run of <paramref name="features"/> dockside pieces chosen by the level's own seed (ropes and pallets on the
-    /// planks, a crate stack, a water gap between quays, a container hop), a checkpoint before every second one;
-    /// the variants' obstacles grow with <paramref name="toughness"/> (0 to 1).
+    /// planks, a crate stack, a basin of water between quays, a container hop, crane decks carrying the bike over a
+    /// basin, belts along the quay under swinging loads), a checkpoint before every second one; the variants'
+    /// obstacles grow with <paramref name="toughness"/> (0 to 1).
     /// </summary>
     public void DockRun(int features, float toughness, int salt = 0)
     {
         SetPieceRun(features, 137, salt, (pick, i, at, y) =>
         {
-            switch (pick.Next(4))
+            switch (pick.Next(6))
             {
                 case 0:
                     Flat(40f);
                     Clutter(at, 40f, toughness);
                     break;
                 case 1:
-                    Crossing(PitFill.Sea, 4f + (toughness * 5f) + (pick.NextSingle() * 2f), 0f, 0.8f + (toughness * 0.6f), 20f + (toughness * 5f));
+                    Basin(4f + (toughness * 5f) + (pick.NextSingle() * 2f), 0.8f + (toughness * 0.6f), 20f + (toughness * 5f));
                     Flat(14f);
                     break;
                 case 2:
@@ -37,6 +38,15 @@ internal sealed partial class Course
                     Hard.KickerEndingAt(at + 16f, y + height, 0.3f, 14f);
                     Hard.Container(at + 21f, y, 5f, height * 0.7f, i + 1);
                     Hard.Ramp(at + 26f, y, -7f, height * 0.7f);
+                    break;
+                case 4:
+                    Flat(6f);
+                    CraneBasin(16f + (toughness * 8f), 4f + (toughness * 3f));
+                    Flat(14f);
+                    break;
+                case 5:
+                    Flat(44f);
+                    BeltQuay(at, y, toughness, i);
                     break;
                 default:
                     Flat(30f);

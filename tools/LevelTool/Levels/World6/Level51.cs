@@ -2,7 +2,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World6;
 
 /// <summary>
 /// "Ash Road", the first ride on the lava plain: a rolling road of ash where molten channels cross the track, first
-/// narrow, then wider; easy rides basalt slabs over each, medium rides off half a slab, hard jumps from a kicker.
+/// narrow, then wider, and the first fire vents breathe over the road; easy rides basalt slabs over each channel,
+/// medium rides off half a slab, hard jumps from a kicker.
 /// </summary>
 internal sealed class Level51 : ILevelDescription
 {
@@ -13,7 +14,9 @@ internal sealed class Level51 : ILevelDescription
     public void Describe(Course c)
     {
         c.Start();
+        var vents = c.Z;
         c.Flat(40f);
+        c.FireVents(vents, 40f, 0.2f);
         c.Whoops(3, 12f, 0.6f);
         c.Flat(20f);
         c.Crossing(PitFill.Lava, 3f, 0f, 0.6f, 18f);
@@ -44,7 +47,7 @@ internal sealed class Level51 : ILevelDescription
         c.Flat(30f);
         c.Whoops(3, 11f, 0.6f);
         c.Flat(24f);
-        c.LavaRun(4, 0.3f);
+        c.EruptionRun(4, 0.3f);
         c.Finish();
 
         var y = c.GroundAt(bombs);

@@ -2,7 +2,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World6;
 
 /// <summary>
 /// "Basalt Steps": the plain breaks into columns. Staircases of basalt tops climb and fall along the track, their
-/// steps taller in each mode; between them a lava channel and a slope down to the last terrace.
+/// steps taller in each mode; between them a wide lava channel with a hot up-draught that floats a jump across,
+/// and a slope down to the last terrace.
 /// </summary>
 internal sealed class Level52 : ILevelDescription
 {
@@ -24,7 +25,7 @@ internal sealed class Level52 : ILevelDescription
         c.Flat(12f);
         c.Step(-1.2f);
         c.Flat(24f);
-        c.Crossing(PitFill.Lava, 5f, 0f, 0.9f, 20f);
+        c.Thermal(8f, 0f, 3.5f, 0.9f, 20f);
         c.Flat(20f);
         c.Checkpoint();
         c.Flat(14f);
@@ -46,7 +47,7 @@ internal sealed class Level52 : ILevelDescription
         c.Flat(44f);
         c.Hill(30f, 2f);
         c.Flat(24f);
-        c.LavaRun(4, 0.4f);
+        c.EruptionRun(4, 0.4f);
         c.Finish();
 
         c.WideCamera(first - 4f, first + 40f, 14f);

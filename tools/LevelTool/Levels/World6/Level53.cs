@@ -2,7 +2,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World6;
 
 /// <summary>
 /// "Crust Bridges": a lake of lava crossed from island to island. Easy rides basalt slabs the whole way; medium finds
-/// each slab broken off short and hops the rest; hard jumps every span from kickers, the last the longest.
+/// each slab broken off short and hops the rest; hard jumps every span from kickers, the last and longest on the hot
+/// air rising off the lake.
 /// </summary>
 internal sealed class Level53 : ILevelDescription
 {
@@ -44,10 +45,10 @@ internal sealed class Level53 : ILevelDescription
         c.Flat(16f);
         c.Slope(18f, 3f);
         c.Flat(10f);
-        c.Crossing(PitFill.Lava, 10f, 2.5f, 1.3f, 24f, 0.45f);
+        c.Thermal(12f, 2.5f, 3.5f, 1.3f, 24f, 0.45f);
         c.Slope(18f, -1.5f);
         c.Flat(30f);
-        c.LavaRun(4, 0.45f);
+        c.EruptionRun(4, 0.45f);
         c.Finish();
     }
 }

@@ -1,8 +1,9 @@
 namespace ThrottleRidge.Tools.LevelTool.Levels.World6;
 
 /// <summary>
-/// "Bomb Alley": the volcano has thrown its bombs across the road. Glowing boulders lie on the track, a few in
-/// easy, a field of them in hard, with earth tables to clear whole rows and a lava channel at the end.
+/// "Bomb Alley": the volcano is throwing its bombs across the road. Glowing boulders lie on the track, a few in
+/// easy, a field of them in hard, with earth tables to clear whole rows; then three lava channels that throw bombs
+/// up out of the lava in turn, to be crossed while each one sinks.
 /// </summary>
 internal sealed class Level54 : ILevelDescription
 {
@@ -23,8 +24,13 @@ internal sealed class Level54 : ILevelDescription
         var table = c.Z;
         c.Flat(36f);
         c.Flat(14f);
-        var second = c.Z;
-        c.Flat(56f);
+        for (var k = 0; k < 3; k++)
+        {
+            c.Flat(8f);
+            c.BombChannel(6f + k, 0.4f + (k * 0.25f));
+            c.Flat(6f);
+        }
+
         c.Checkpoint();
         c.Flat(14f);
         c.Slope(20f, 3f);
@@ -40,7 +46,7 @@ internal sealed class Level54 : ILevelDescription
         c.Flat(44f);
         c.Whoops(3, 10f, 0.6f);
         c.Flat(24f);
-        c.LavaRun(2, 0.5f);
+        c.EruptionRun(2, 0.5f);
         c.Finish();
 
         Field(c, first, 0f, 50f);
@@ -50,7 +56,6 @@ internal sealed class Level54 : ILevelDescription
         c.Hard.KickerEndingAt(table + 10f, 0f, 1.5f, 24f);
         c.Hard.Table(table + 17f, 0f, 1.5f, 2f, 4f, 9f);
         c.Hard.LavaBomb(table + 13.5f, 0f, 0.6f);
-        Field(c, second, 0f, 56f);
         Field(c, last, c.GroundAt(last), 44f);
     }
 

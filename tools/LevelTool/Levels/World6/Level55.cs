@@ -2,7 +2,7 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World6;
 
 /// <summary>
 /// "Lava Tube": the road dives under the crust. A long basalt vault lit by glowing skylights, a molten stream
-/// crossing its floor twice; out of the tube, a climb and a drop back to the plain.
+/// crossing its floor twice and fire vents breathing through it; out of the tube, a climb and a drop back to the plain.
 /// </summary>
 internal sealed class Level55 : ILevelDescription
 {
@@ -47,10 +47,11 @@ internal sealed class Level55 : ILevelDescription
         c.Flat(16f);
         c.Crossing(PitFill.Lava, 6f, 0f, 1f, 22f);
         c.Flat(30f);
-        c.LavaRun(3, 0.55f);
+        c.EruptionRun(3, 0.55f);
         c.Finish();
 
         c.LavaTube(tube - 4f, tubeEnd);
+        c.FireVents(tube + 30f, 40f, 0.5f);
         var y = c.GroundAt(logs);
         c.Medium.Log(logs + 12f, y, 0.18f);
         c.Hard.Log(logs + 8f, y, 0.24f);

@@ -1,7 +1,8 @@
 namespace ThrottleRidge.Tools.LevelTool.Levels.World6;
 
 /// <summary>
-/// "Cinder Cone": up the loose side of a young cone, steeper as it goes, over the glowing crater at its top and
+/// "Cinder Cone": up the loose side of a young cone, steeper as it goes, over the glowing crater at its top (it
+/// throws its bombs up in the harder modes) and
 /// down the far side in a run of bumps to a lava channel at its foot.
 /// </summary>
 internal sealed class Level56 : ILevelDescription
@@ -27,7 +28,7 @@ internal sealed class Level56 : ILevelDescription
         c.Flat(10f);
         c.FarView();
         c.Flat(4f);
-        c.Crossing(PitFill.Lava, 7f, 0f, 0.9f, 20f);
+        c.BombChannel(8f, 0.6f);
         c.Flat(12f);
         c.Slope(20f, -5f);
         var slope = c.Z;
@@ -44,7 +45,7 @@ internal sealed class Level56 : ILevelDescription
         c.Flat(40f);
         c.Hill(30f, 2.5f);
         c.Flat(30f);
-        c.LavaRun(4, 0.6f);
+        c.EruptionRun(4, 0.6f);
         c.Finish();
 
         c.WideCamera(climb, climb + 84f, 16f);

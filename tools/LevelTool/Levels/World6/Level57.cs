@@ -1,8 +1,8 @@
 namespace ThrottleRidge.Tools.LevelTool.Levels.World6;
 
 /// <summary>
-/// "Flow Front": the lava is moving, and every channel is wider than the last: four rivers of 4, 6, 8 and 10 m,
-/// each with a checkpoint before it, and a calm whoop run between them.
+/// "Flow Front": the lava is moving, and every channel is wider than the last: four rivers of 4, 6, 10 and 12 m,
+/// the two widest floated over on their hot up-draughts, each with a checkpoint before it, and a whoop run between.
 /// </summary>
 internal sealed class Level57 : ILevelDescription
 {
@@ -23,7 +23,15 @@ internal sealed class Level57 : ILevelDescription
             c.Flat(10f);
             c.Slope(14f, 1.5f);
             c.Flat(12f);
-            c.Crossing(PitFill.Lava, width, 1.5f, kicker, degrees);
+            if (width < 8f)
+            {
+                c.Crossing(PitFill.Lava, width, 1.5f, kicker, degrees);
+            }
+            else
+            {
+                c.Thermal(width + 2f, 1.5f, 3f, kicker, degrees);
+            }
+
             c.Slope(14f, -1f);
             var runOut = c.Z;
             c.Flat(30f);
@@ -34,7 +42,7 @@ internal sealed class Level57 : ILevelDescription
         }
 
         c.Flat(36f);
-        c.LavaRun(2, 0.7f);
+        c.EruptionRun(2, 0.7f);
         c.Finish();
     }
 }

@@ -3,7 +3,7 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World6;
 /// <summary>
 /// "Fissure Run": the crust has split into plates, each set higher or lower than the last, with glowing fissures
 /// between. Easy bridges every fissure with slabs; medium rides some and jumps others; hard jumps them all, up and
-/// down, with the steps between plates as they lie.
+/// down, with the steps between plates as they lie and fire vents breathing on every third plate.
 /// </summary>
 internal sealed class Level59 : ILevelDescription
 {
@@ -46,14 +46,14 @@ internal sealed class Level59 : ILevelDescription
             c.Flat(22f);
             if (i % 3 == 1)
             {
-                c.BombField(plate, 22f, 0.3f + (i * 0.08f));
+                c.FireVents(plate, 22f, 0.3f + (i * 0.08f));
             }
         }
 
         c.Flat(20f);
         c.Hill(30f, 2.5f);
         c.Flat(30f);
-        c.LavaRun(3, 0.85f);
+        c.EruptionRun(3, 0.85f);
         c.Finish();
     }
 }

@@ -1,8 +1,9 @@
 namespace ThrottleRidge.Tools.LevelTool.Levels.World7;
 
 /// <summary>
-/// "Quay Side", the first morning on the docks: along the quay and over the water between its piers, each basin a
-/// little wider; easy rides timber walkways, medium rides off half of each, hard jumps from the quay edge.
+/// "Quay Side", the first morning on the docks: along the quay and over the water between its piers (deep enough to
+/// float a bike and drown its rider), each basin a little wider; easy rides timber walkways, medium rides off half of
+/// each, hard jumps from the quay edge.
 /// </summary>
 internal sealed class Level61 : ILevelDescription
 {
@@ -16,18 +17,18 @@ internal sealed class Level61 : ILevelDescription
         c.Flat(40f);
         var ropes = c.Z;
         c.Flat(36f);
-        c.Crossing(PitFill.Sea, 3.5f, 0f, 0.6f, 18f);
+        c.Basin(3.5f, 0.6f, 18f);
         c.Flat(20f);
         c.Checkpoint();
         c.Flat(16f);
-        c.Crossing(PitFill.Sea, 5f, 0f, 0.8f, 20f);
+        c.Basin(5f, 0.8f, 20f);
         c.Flat(20f);
         c.Hill(26f, 1.5f);
         c.Flat(14f);
-        c.Crossing(PitFill.Sea, 6.5f, 0f, 1f, 22f);
+        c.Basin(6.5f, 1f, 22f);
         c.Flat(16f);
-        c.DockRun(6, 0.3f);
-        c.Crossing(PitFill.Sea, 8f, 0f, 1.1f, 23f);
+        c.DockRun(13, 0.3f);
+        c.Basin(8f, 1.1f, 23f);
         c.Flat(30f);
         c.Finish();
 

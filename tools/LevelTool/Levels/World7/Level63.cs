@@ -2,7 +2,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World7;
 
 /// <summary>
 /// "Container Terraces": the terminal's stacks stand in steps, one, two and three boxes high. Easy climbs them on
-/// ramps; medium climbs box to box; hard rides the tops and jumps the gaps between stacks.
+/// ramps; medium climbs box to box; hard rides the tops and jumps the gaps between stacks; a basin of water between
+/// the two terraces.
 /// </summary>
 internal sealed class Level63 : ILevelDescription
 {
@@ -18,13 +19,13 @@ internal sealed class Level63 : ILevelDescription
         c.Flat(64f);
         c.Checkpoint();
         c.Flat(14f);
-        c.Crossing(PitFill.Sea, 5f, 0f, 0.9f, 20f);
+        c.Basin(6f, 0.9f, 20f);
         c.Flat(16f);
         var second = c.Z;
         c.Flat(64f);
         c.Checkpoint();
         c.Flat(14f);
-        c.DockRun(6, 0.5f);
+        c.DockRun(10, 0.5f);
         c.Finish();
 
         Terraces(c, first, 0);

@@ -2,7 +2,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World7;
 
 /// <summary>
 /// "Dry Dock": down the steep ramp into an empty dock, along its floor between the keel blocks where a ship once
-/// sat, and up the stepped wall on the far side, then over the flooded dock next door.
+/// sat, under the loads the dock's cranes swing across it (medium and hard), and up the stepped wall on the far side,
+/// then over the flooded dock next door.
 /// </summary>
 internal sealed class Level64 : ILevelDescription
 {
@@ -34,12 +35,16 @@ internal sealed class Level64 : ILevelDescription
         c.Flat(20f);
         c.Checkpoint();
         c.Flat(14f);
-        c.Crossing(PitFill.Sea, 9f, 0f, 1.2f, 24f);
+        c.Basin(10f, 1.2f, 24f);
         c.Flat(16f);
-        c.DockRun(6, 0.55f);
+        c.DockRun(9, 0.55f);
         c.Finish();
 
         c.WideCamera(dock, wall + 60f, 17f);
+        var floor = c.GroundAt(keels);
+        c.Medium.SwingingLoad(keels + 24f, floor, 6f, 4f, degrees: 55f, speed: 1.3f);
+        c.Hard.SwingingLoad(keels + 12f, floor, 6f, 4.2f, degrees: 60f, speed: 1.4f, paint: 1);
+        c.Hard.SwingingLoad(keels + 36f, floor, 6f, 4.2f, degrees: 60f, speed: 1.1f, paint: 2);
         var y = c.GroundAt(keels);
         for (var k = 0; k < 4; k++)
         {

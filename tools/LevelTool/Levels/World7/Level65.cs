@@ -3,6 +3,7 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World7;
 /// <summary>
 /// "Ferry Ramp": up the ferry's stern ramp onto its car deck, past the lorries parked on it (easy rides round them
 /// on a clear lane, hard rides over their roofs), and off the open bow door across the water to the far quay.
+/// Belts and cranes work the quay beyond.
 /// </summary>
 internal sealed class Level65 : ILevelDescription
 {
@@ -27,9 +28,10 @@ internal sealed class Level65 : ILevelDescription
         c.FarView();
         c.Flat(6f);
         c.Crossing(PitFill.Sea, 10f, 3.5f, 1.2f, 24f, 0.4f);
+        c.Shared.Pool(c.Z - 10f, c.Y - 1.2f, 10f, 2.4f);
         c.Slope(14f, -0.5f);
         c.Flat(20f);
-        c.DockRun(7, 0.6f);
+        c.DockRun(11, 0.6f);
         c.Finish();
 
         c.Shared.Hull(ramp + 14f, 0f, 70f, 3.5f, Palette.Shade(c.Palette.Containers[1], 0.7f), solid: false);

@@ -1,8 +1,9 @@
 namespace ThrottleRidge.Tools.LevelTool.Levels.World7;
 
 /// <summary>
-/// "Crane Hooks": between the piers the cranes hold steel decks over the water. Easy rides decks laid end to end;
-/// medium hops the gaps between them; hard jumps from deck to deck, each hung a little higher than the last.
+/// "Crane Hooks": between the piers the cranes carry steel decks to and fro over the water, 30 and 34 m across.
+/// Easy's deck spans nearly the whole basin; medium's leaves up to 7 and 9 m open at one end or the other, hard's up
+/// to 11 and 14: ride on at the right moment, or ride on and wait aboard for the far quay.
 /// </summary>
 internal sealed class Level66 : ILevelDescription
 {
@@ -22,32 +23,12 @@ internal sealed class Level66 : ILevelDescription
             c.Flat(10f);
             c.FarView();
             c.Flat(6f);
-            var lip = c.Y;
-            var (from, to) = c.Hazard(PitFill.Sea, 34f, 0f);
-            c.WideCamera(from - 10f, to + 10f, 17f);
-            Decks(c, from, lip, basin);
+            c.CraneBasin(30f + (basin * 4f), 7f + (basin * 2f));
             c.Flat(16f);
             c.Clutter(c.Z - 14f, 14f, 0.4f);
         }
 
-        c.DockRun(5, 0.6f, 1);
+        c.DockRun(7, 0.6f, 1);
         c.Finish();
-    }
-
-    /// <summary>Three hung decks over a 34 m basin.</summary>
-    private static void Decks(Course c, float from, float lip, int basin)
-    {
-        var rise = 0.3f * basin;
-        c.Easy.CraneDeck(from - 0.3f, from + 12f, lip);
-        c.Easy.CraneDeck(from + 12f, from + 23f, lip);
-        c.Easy.CraneDeck(from + 23f, from + 34.3f, lip);
-        c.Medium.CraneDeck(from - 0.3f, from + 10f, lip);
-        c.Medium.CraneDeck(from + 13f, from + 21f, lip + 0.2f);
-        c.Medium.CraneDeck(from + 24f, from + 34.3f, lip);
-        c.Hard.KickerEndingAt(from, lip, 0.5f, 16f);
-        c.Hard.CraneDeck(from + 6f, from + 13f, lip + 0.4f + rise);
-        c.Hard.KickerEndingAt(from + 13f, lip + 0.4f + rise, 0.4f, 16f);
-        c.Hard.CraneDeck(from + 19f, from + 26f, lip + 0.6f + rise);
-        c.Hard.KickerEndingAt(from + 26f, lip + 0.6f + rise, 0.4f, 16f);
     }
 }

@@ -2,7 +2,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World7;
 
 /// <summary>
 /// "Fish Market": the morning auction's hall of crates. Stacks of fish boxes make tables and steps on the track,
-/// ice crates lie in rows, and the last stall is the loading bay's flight of steps, up and down again.
+/// ice crates lie in rows between the belts that feed the hall, and the last stall is the loading bay's flight of
+/// steps, up and down again.
 /// </summary>
 internal sealed class Level67 : ILevelDescription
 {
@@ -22,7 +23,7 @@ internal sealed class Level67 : ILevelDescription
         c.Flat(60f);
         c.Checkpoint();
         c.Flat(12f);
-        c.Crossing(PitFill.Sea, 7f, 0f, 1f, 22f);
+        c.Basin(8f, 1f, 22f);
         c.Flat(14f);
         var stair = c.Z;
         c.Flat(46f);
@@ -40,6 +41,9 @@ internal sealed class Level67 : ILevelDescription
             c.Hard.Crate(z + 6f, 0f, 0.6f);
         }
 
+        c.Shared.Conveyor(hall - 14f, 0f, 10f, 3f);
+        c.Medium.Conveyor(hall + 74f, 0f, 6f, -1.5f);
+        c.Hard.Conveyor(hall + 74f, 0f, 6f, -2.5f);
         c.WideCamera(stacks - 4f, stacks + 60f, 15f);
         var y = c.GroundAt(stacks);
         c.Easy.Table(stacks + 6f, y, 0.8f, 6f, 10f, 6f);

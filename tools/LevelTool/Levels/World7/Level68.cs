@@ -2,7 +2,7 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World7;
 
 /// <summary>
 /// "Breakwater": out along the harbour wall, water on both sides. Its top is a chain of concrete blocks with the sea
-/// washing between them; harder modes find the gaps wider and the blocks set at odd heights, and the wall ends in a
+/// washing between them (it floats a bike and drowns a rider); harder modes find the gaps wider and the blocks set at odd heights, and the wall ends in a
 /// rock spit to cross.
 /// </summary>
 internal sealed class Level68 : ILevelDescription
@@ -26,10 +26,11 @@ internal sealed class Level68 : ILevelDescription
                 c.Checkpoint();
             }
 
-            c.Flat(10f);
+            c.Flat(11f);
             var (width, drop) = blocks[i];
             var lip = c.Y;
             var (from, to) = c.Hazard(PitFill.Sea, width, drop);
+            c.Shared.Pool(from, MathF.Min(lip, c.Y) - 1.2f, width, 2.4f);
             Course.Deck(c.Easy, PitFill.Sea, from - 0.3f, lip, to + 0.3f, lip - drop, MathF.Min(lip, c.Y) - 4f);
             if (i % 2 == 0)
             {

@@ -1,7 +1,8 @@
 namespace ThrottleRidge.Tools.LevelTool.Levels.World7;
 
 /// <summary>
-/// "Lighthouse Jetty": a long wooden jetty on piles out to the lighthouse rock, its boards gone in places; up the
+/// "Lighthouse Jetty": a long wooden jetty on piles over deep water out to the lighthouse rock, its boards gone in
+/// places; up the
 /// rock to the lamp, then the long drop down its far side to the beach landing and the pier home.
 /// </summary>
 internal sealed class Level69 : ILevelDescription
@@ -17,10 +18,11 @@ internal sealed class Level69 : ILevelDescription
         c.DockRun(2, 0.55f);
         c.Flat(8f);
         c.Checkpoint();
-        c.Flat(10f);
+        c.Flat(11f);
         var lip = c.Y;
         var (from, to) = c.Hazard(PitFill.Sea, 60f, 0f);
         c.WideCamera(from - 10f, to + 10f, 16f);
+        c.Shared.Pool(from, lip - 1.2f, to - from, 2.4f);
         var foot = lip - 4f;
         float[] edges = [0f, 12f, 20f, 32f, 40f, 52f, 60f];
         for (var k = 0; k + 1 < edges.Length; k++)
@@ -56,7 +58,7 @@ internal sealed class Level69 : ILevelDescription
         c.Crossing(PitFill.Sea, 9f, 5f, 1f, 20f, 0.35f);
         c.Slope(16f, -1f);
         c.Flat(16f);
-        c.DockRun(5, 0.75f, 2);
+        c.DockRun(8, 0.75f, 2);
         c.Finish();
 
         c.WideCamera(rock, rock + 90f, 16f);

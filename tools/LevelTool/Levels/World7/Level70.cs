@@ -2,8 +2,9 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World7;
 
 /// <summary>
 /// "Cargo Ship", the world's showpiece: up the gangway onto a container ship, along its deck over the stacks of
-/// boxes (ramped in easy, stepped in medium, jumped stack to stack in hard), off the bow across the basin onto the
-/// crane decks and down to the quay, then the last stretch along the berths.
+/// boxes (ramped in easy, stepped in medium, jumped stack to stack in hard, under a swinging load), off the bow
+/// across the basin onto the crane decks (still in easy, travelling to and fro in medium and hard) and down to the
+/// quay, then the last stretch along the berths and a last basin.
 /// </summary>
 internal sealed class Level70 : ILevelDescription
 {
@@ -30,20 +31,22 @@ internal sealed class Level70 : ILevelDescription
         var lip = c.Y;
         var (from, to) = c.Hazard(PitFill.Sea, 30f, 4f);
         c.WideCamera(from - 10f, to + 10f, 17f);
+        c.Shared.Pool(from, lip - 5.2f, to - from, 2.4f);
         c.Easy.CraneDeck(from - 0.3f, from + 10f, lip);
         c.Easy.Girder(from + 10f, lip, from + 22f, lip - 2.5f);
         c.Easy.Girder(from + 22f, lip - 2.5f, to + 0.3f, lip - 4f);
-        c.Medium.CraneDeck(from - 0.3f, from + 8f, lip);
+        c.Medium.CraneCarrier(from + 3.8f, lip, 8f, from + 7.8f);
         c.Medium.CraneDeck(from + 12f, from + 20f, lip - 1.5f);
         c.Medium.Girder(from + 20f, lip - 1.5f, to + 0.3f, lip - 4f);
         c.Hard.KickerEndingAt(from, lip, 0.8f, 20f);
-        c.Hard.CraneDeck(from + 12f, from + 18f, lip - 1f);
-        c.Hard.KickerEndingAt(from + 18f, lip - 1f, 0.4f, 16f);
+        c.Hard.CraneCarrier(from + 12f, lip - 1f, 6f, from + 17f);
+        c.Hard.CraneDeck(from + 20f, from + 24f, lip - 1f);
+        c.Hard.KickerEndingAt(from + 24f, lip - 1f, 0.4f, 16f);
         c.Flat(16f);
         c.Checkpoint();
         c.Flat(10f);
-        c.DockRun(5, 0.8f, 3);
-        c.Crossing(PitFill.Sea, 10f, 0f, 1.3f, 25f, 0.4f);
+        c.DockRun(6, 0.8f, 3);
+        c.Basin(11f, 1.3f, 25f, 0.4f);
         c.Flat(30f);
         c.Finish();
 
@@ -67,5 +70,7 @@ internal sealed class Level70 : ILevelDescription
             c.Hard.Container(z + 17f, y, 6f, 2.6f, k + 1);
             c.Hard.Ramp(z + 23f, y, -7f, 2.6f);
         }
+
+        c.Hard.SwingingLoad(deck + 58f, y, 9f, 4f, degrees: 55f, speed: 1.2f, paint: 3);
     }
 }
