@@ -23,9 +23,8 @@ internal static class Program
             return 2;
         }
 
-        var clock = new ThrottleRidge.Game.Tests.ManualTimeProvider(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
         using var fixture = new LevelFixture();
-        DailyRewards.Clock = clock;
+        var clock = fixture.Game.Clock;
         using var store = PreferenceStore.Open(args[0]);
         PlayerPrefs.Use(store);
         var commits = 0L;

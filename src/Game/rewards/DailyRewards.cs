@@ -68,12 +68,8 @@ public sealed partial class DailyRewards : Behaviour, IDailyRewardsScreen
     /// <summary>Scatter of the flying coins; seedable for repeatable runs.</summary>
     public Random random = new();
 
-    /// <summary>The device's local clock; tests replace it.</summary>
-    public static TimeProvider Clock
-    {
-        get => GameRun.Current.Clock;
-        set => GameRun.Current.Clock = value;
-    }
+    /// <summary>The run's one clock (the device's local clock; a test configures its services with its own).</summary>
+    public static TimeProvider Clock => GameRun.Current.Clock;
 
     private static DateTimeOffset Now => Clock.GetLocalNow();
 

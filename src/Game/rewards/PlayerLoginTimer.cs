@@ -23,12 +23,8 @@ public sealed class PlayerLoginTimer : Behaviour
     public DateTime dailyLoginDate;
     public DateTime consistentLoginDate;
 
-    /// <summary>The device's local clock; tests replace it.</summary>
-    public static TimeProvider Clock
-    {
-        get => GameRun.Current.Clock;
-        set => GameRun.Current.Clock = value;
-    }
+    /// <summary>The run's one clock (the device's local clock; a test configures its services with its own).</summary>
+    public static TimeProvider Clock => GameRun.Current.Clock;
 
     protected override void Start() => RunChecks();
 

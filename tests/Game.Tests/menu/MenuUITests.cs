@@ -7,12 +7,12 @@ namespace ThrottleRidge.Game.Tests.Menu;
 public sealed class MenuUITests : IDisposable
 {
     private readonly GameTestContext context = new();
-    private readonly ManualTimeProvider clock = new(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
+    private readonly ManualTimeProvider clock;
     private readonly List<string> opened = [];
 
     public MenuUITests()
     {
-        DailyRewards.Clock = clock;
+        clock = context.Clock;
         Device.UrlOpener = new RecordingOpener(opened);
     }
 

@@ -7,23 +7,19 @@ namespace ThrottleRidge.Game.Tests.Rewards;
 public sealed class DailyRewardsTests : IDisposable
 {
     private readonly GameTestContext context = new();
-    private readonly ManualTimeProvider clock = new(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
+    private readonly ManualTimeProvider clock;
     private readonly DailyRewards rewards;
 
     public DailyRewardsTests()
     {
-        DailyRewards.Clock = clock;
+        clock = context.Clock;
         var canvas = Ui.Canvas("Menu");
         rewards = DailyRewardsPanel.Build(canvas, new GameObject("Notice"), null);
         rewards.random = new Random(1);
         context.Host.RunFrame();
     }
 
-    public void Dispose()
-    {
-        DailyRewards.Clock = TimeProvider.System;
-        context.Dispose();
-    }
+    public void Dispose() => context.Dispose();
 
     [Fact]
     public void ClaimReward_FreshProfile_PaysDayOneAndStartsTheCountdown()

@@ -7,19 +7,17 @@ public sealed class PlayerLoginTimerTests : IDisposable
 {
     private static readonly DateTimeOffset FirstStart = new(2026, 3, 1, 9, 0, 0, TimeSpan.Zero);
     private readonly GameTestContext game = new();
-    private readonly ManualTimeProvider clock = new(FirstStart);
+    private readonly ManualTimeProvider clock;
 
     public PlayerLoginTimerTests()
     {
-        PlayerLoginTimer.Clock = clock;
+        // The run's one clock, which the test's services were configured with.
+        clock = game.Clock;
+        Assert.Equal(FirstStart, clock.Now);
         game.OpenAnalyticsGate();
     }
 
-    public void Dispose()
-    {
-        PlayerLoginTimer.Clock = TimeProvider.System;
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     private static int Daily => PlayerPrefs.GetInt("dailyDateCount", 0);
 
