@@ -5,14 +5,15 @@ internal sealed partial class Course
 {
     /// <summary>
     /// A run of <paramref name="features"/> rooftop pieces chosen by the level's own seed (a street to cross between
-    /// roofs, parked cars, a billboard kicker onto a higher roof, a row of air-conditioning boxes), a checkpoint
-    /// before every second one; the variants' obstacles grow with <paramref name="toughness"/> (0 to 1).
+    /// roofs, parked cars, a billboard kicker onto a higher roof, a row of air-conditioning boxes, an avenue crossed
+    /// by launch pad, a shunting train on a roof line, a spring up onto the next block), a checkpoint before every
+    /// second one; the variants' obstacles grow with <paramref name="toughness"/> (0 to 1).
     /// </summary>
     public void RoofRun(int features, float toughness, int salt = 0)
     {
         SetPieceRun(features, 139, salt, (pick, i, at, y) =>
         {
-            switch (pick.Next(4))
+            switch (pick.Next(7))
             {
                 case 0:
                     Crossing(PitFill.Street, 4f + (toughness * 5f) + (pick.NextSingle() * 2f), pick.NextSingle() * 1.5f, 0.8f + (toughness * 0.6f), 20f + (toughness * 5f));
@@ -32,6 +33,19 @@ internal sealed partial class Course
                     Flat(24f);
                     Slope(14f, -rise);
                     WideCamera(at, Z, 14f);
+                    break;
+                case 4:
+                    Flat(8f);
+                    LaunchStreet(12f + (toughness * 4f) + (pick.NextSingle() * 2f));
+                    break;
+                case 5:
+                    var length = 26f + (toughness * 10f);
+                    Flat(length + 30f);
+                    RoofTrain(at + 4f, y, length, 3f + (toughness * 3f));
+                    break;
+                case 6:
+                    SpringRoof(1.4f + (toughness * 0.6f));
+                    Slope(14f, -1.4f - (toughness * 0.6f));
                     break;
                 default:
                     Flat(30f);

@@ -37,10 +37,12 @@ internal sealed class Level72 : ILevelDescription
         c.Flat(10f);
         c.FarView();
         c.Flat(6f);
-        c.Crossing(PitFill.Street, 10f, 4f, 1.2f, 22f, 0.4f);
+        var lip = c.Y;
+        var (from, _) = c.Crossing(PitFill.Street, 10f, 4f, 1.2f, 22f, 0.4f);
+        c.Shared.Coins(from + 2f, lip + 1f, 4, 2f);
         c.Slope(20f, -2f);
         c.Flat(16f);
-        c.RoofRun(6, 0.45f);
+        c.RoofRun(9, 0.45f);
         c.Slope(20f, -2.5f);
         c.Flat(30f);
         c.Finish();

@@ -2,7 +2,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World8;
 
 /// <summary>
 /// "Fire Escape": down the side of a tall block on its fire-escape landings, a drop from each to the next, into the
-/// alley; then up the next block's stairs (gentle steps in easy, tall ones in hard) and along its roof.
+/// alley, where a crate drops off the last landing as the bike comes (medium and hard); then up the next block's
+/// stairs (gentle steps in easy, tall ones in hard) and along its roof.
 /// </summary>
 internal sealed class Level73 : ILevelDescription
 {
@@ -27,6 +28,8 @@ internal sealed class Level73 : ILevelDescription
         }
 
         c.Flat(20f);
+        c.Medium.DropBlock(c.Z - 12f, c.Y, 1f, 4f, 8f);
+        c.Hard.DropBlock(c.Z - 14f, c.Y, 1.1f, 4f, 6f);
         c.Checkpoint();
         c.Flat(12f);
         var stairs = c.Z;
@@ -43,7 +46,7 @@ internal sealed class Level73 : ILevelDescription
         c.Flat(10f);
         c.Crossing(PitFill.Street, 7f, 0f, 1f, 22f);
         c.Flat(16f);
-        c.RoofRun(5, 0.5f, 1);
+        c.RoofRun(7, 0.5f, 1);
         c.Finish();
     }
 }

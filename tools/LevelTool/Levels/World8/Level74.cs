@@ -2,7 +2,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World8;
 
 /// <summary>
 /// "Glass Domes": the mall's roof is a row of lit glass domes over its atriums. Easy rolls over low ones; medium's
-/// are taller and closer; hard's are tall enough to jump from crown to crown.
+/// are taller and closer; hard's are tall enough to jump from crown to crown. Between the mall's wings the avenues:
+/// a girder in easy, launch pads to the far roof in medium and hard.
 /// </summary>
 internal sealed class Level74 : ILevelDescription
 {
@@ -33,12 +34,13 @@ internal sealed class Level74 : ILevelDescription
 
             if (row < 2)
             {
-                c.Crossing(PitFill.Street, 5f + (row * 2f), 0f, 0.9f + (row * 0.2f), 21f);
+                c.Flat(6f);
+                c.LaunchStreet(11f + (row * 3f));
             }
         }
 
         c.Flat(12f);
-        c.RoofRun(6, 0.5f, 2);
+        c.RoofRun(9, 0.5f, 2);
         c.Finish();
     }
 }

@@ -39,7 +39,7 @@ internal sealed class Level75 : ILevelDescription
         c.Crossing(PitFill.Street, 11f, 4f, 1.3f, 24f, 0.4f);
         c.Slope(16f, -1f);
         c.Flat(16f);
-        c.RoofRun(5, 0.55f, 1);
+        c.RoofRun(7, 0.55f, 1);
         c.Finish();
 
         c.WideCamera(ramp, ramp + 40f, 15f);

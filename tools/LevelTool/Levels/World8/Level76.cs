@@ -2,7 +2,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World8;
 
 /// <summary>
 /// "Subway Cut": down into the open cutting where the trains run, along the tracks over the sleepers and onto the
-/// flat cars of a stopped goods train, then up the station's stairs to the street and its roofs.
+/// flat cars of a goods train shunting to and fro (one long car in easy, two in medium, three parted in hard), then
+/// up the station's stairs to the street and its roofs.
 /// </summary>
 internal sealed class Level76 : ILevelDescription
 {
@@ -34,7 +35,7 @@ internal sealed class Level76 : ILevelDescription
         c.Flat(40f);
         c.Slope(14f, 3f);
         c.Flat(16f);
-        c.RoofRun(5, 0.6f, 1);
+        c.RoofRun(4, 0.6f, 1);
         c.Finish();
 
         c.WideCamera(cut, cut + 40f, 15f);
@@ -46,20 +47,7 @@ internal sealed class Level76 : ILevelDescription
             c.Hard.Pallet(z, floor, 0.18f);
         }
 
-        c.WideCamera(train - 4f, train + 64f, 16f);
-        c.Easy.Ramp(train, floor, 8f, 1.1f);
-        c.Medium.Ramp(train, floor, 6f, 1.4f);
-        c.Hard.KickerEndingAt(train + 4f, floor, 0.9f, 24f);
-        for (var k = 0; k < 3; k++)
-        {
-            c.Easy.FlatCar(train + 8f + (k * 16f), floor, 16f, 1.1f, k);
-            c.Medium.FlatCar(train + 8f + (k * 17f), floor, 14.5f, 1.4f, k);
-            c.Hard.FlatCar(train + 9f + (k * 17f), floor, 13f, 1.4f, k);
-        }
-
-        c.Easy.Ramp(train + 56f, floor, -6f, 1.1f);
-        c.Medium.Ramp(train + 56.5f, floor, -6f, 1.4f);
-        c.Hard.Ramp(train + 56f, floor, -6f, 1.4f);
+        c.RoofTrain(train, floor, 46f, 4f);
         c.WideCamera(stairs - 4f, stairs + 40f, 15f);
         var easyTop = c.Easy.BlockSteps(stairs + 4f, y, 6, 0.22f, 3.8f);
         c.Easy.Ramp(stairs + 26.8f, y, -8f, easyTop - y);

@@ -30,7 +30,7 @@ internal sealed class Level77 : ILevelDescription
         }
 
         c.Flat(12f);
-        c.RoofRun(6, 0.6f, 3);
+        c.RoofRun(11, 0.6f, 3);
         c.Finish();
     }
 

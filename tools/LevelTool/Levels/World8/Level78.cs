@@ -3,7 +3,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World8;
 /// <summary>
 /// "Steel Frame": the tower going up next door is bare girders over the street. Ride up the inclined beams, along
 /// the open floors, and across the bays between them: easy has beams the whole way, medium has bays left open,
-/// hard has every bay open and the beams set at new heights.
+/// hard has every bay open and the beams set at new heights; on the top floor the beam is not bolted down yet, and
+/// falls soon after a wheel touches it in medium and hard.
 /// </summary>
 internal sealed class Level78 : ILevelDescription
 {
@@ -34,13 +35,21 @@ internal sealed class Level78 : ILevelDescription
             var mediumOpen = k % 2 == 1 ? 2.5f : 0f;
             c.Medium.Girder(from + a + first + mediumOpen, lip + ya, from + b + last, lip + yb);
             var hardOpen = k == 0 ? 0f : 3.5f;
+            if (k == 3)
+            {
+                // The top floor's beam is not bolted down yet.
+                c.Medium.FallingDeck(from + a + 2.5f, lip + ya, b - a - 2.5f, 0.8f);
+                c.Hard.FallingDeck(from + a + hardOpen, lip + ya + 0.3f, b - a - hardOpen, 0.5f);
+                continue;
+            }
+
             c.Hard.Girder(from + a + first + hardOpen, lip + ya + (k % 2 == 1 ? 0.3f : 0f), from + b + last, lip + yb + (k % 2 == 1 ? 0.3f : 0f));
         }
 
         c.Flat(16f);
         c.Checkpoint();
         c.Flat(10f);
-        c.RoofRun(7, 0.65f, 2);
+        c.RoofRun(11, 0.65f, 2);
         c.Finish();
 
         // The frame's columns, standing from the street.

@@ -45,7 +45,7 @@ internal sealed class Level79 : ILevelDescription
         }
 
         c.Flat(12f);
-        c.RoofRun(5, 0.7f, 4);
+        c.RoofRun(9, 0.7f, 4);
         c.Finish();
     }
 }

@@ -1,9 +1,9 @@
 namespace ThrottleRidge.Tools.LevelTool.Levels.World8;
 
 /// <summary>
-/// "Night Express", the world's showpiece: the last goods train stands on the elevated line. Up onto it, along the
-/// train from car to car (coupled in easy, parted in medium, far apart in hard), off its end across the avenue, and
-/// over the station's glass roof to the finish under the clock.
+/// "Night Express", the world's showpiece: the last goods train shunts to and fro on the elevated line. Up onto it
+/// as it comes, along the train from car to car (one long car in easy, two in medium, three parted in hard) and off
+/// its end, a launch pad's throw over the avenue, and over the station's glass roof to the finish under the clock.
 /// </summary>
 internal sealed class Level80 : ILevelDescription
 {
@@ -25,29 +25,15 @@ internal sealed class Level80 : ILevelDescription
         c.Flat(8f);
         c.FarView();
         c.Flat(4f);
-        c.Crossing(PitFill.Street, 11f, 1.5f, 1.3f, 24f, 0.4f);
-        c.Flat(12f);
+        c.LaunchStreet(14f);
         var roof = c.Z;
         c.Flat(60f);
         c.Checkpoint();
         c.Flat(10f);
-        c.RoofRun(5, 0.85f, 5);
+        c.RoofRun(8, 0.85f, 5);
         c.Finish();
 
-        c.WideCamera(line - 4f, line + 118f, 17f);
-        c.Easy.Ramp(line + 4f, y, 8f, 1.4f);
-        c.Medium.Ramp(line + 6f, y, 6f, 1.4f);
-        c.Hard.KickerEndingAt(line + 10f, y, 1f, 24f);
-        for (var k = 0; k < 6; k++)
-        {
-            c.Easy.FlatCar(line + 12f + (k * 16f), y, 16f, 1.4f, k);
-            c.Medium.FlatCar(line + 12f + (k * 16f), y, 13.5f, 1.4f + (k % 2 * 0.3f), k);
-            c.Hard.FlatCar(line + 13f + (k * 16f), y, 11.5f, 1.4f + (k % 2 * 0.5f), k);
-        }
-
-        c.Easy.Ramp(line + 108f, y, -8f, 1.4f);
-        c.Medium.Ramp(line + 105.5f, y, -8f, 1.7f);
-        c.Hard.Ramp(line + 104.5f, y, -8f, 1.9f);
+        c.RoofTrain(line + 4f, y, 96f, 6f);
 
         c.WideCamera(roof - 4f, roof + 60f, 15f);
         var top = c.GroundAt(roof);
