@@ -37,7 +37,8 @@ internal sealed partial class Course
                 Medium.Girder(middle + (hole / 2f), Lerp(lip, far, 0.6f), to + 0.3f, far);
                 break;
             case SkyDeck.Arch:
-                Easy.Arch(from - 0.3f, to + 0.3f, MathF.Max(lip, far), MathF.Min(2f, width * 0.12f));
+                // From lip to lip: an arch level at the higher side would stand as a wall before a higher island.
+                Easy.Arch(from - 0.3f, lip, to + 0.3f, far, MathF.Min(2f, width * 0.12f));
                 Medium.Arch(from - 0.3f, middle - (hole / 2f) + 2f, lip, 1.2f);
                 Medium.Arch(middle + (hole / 2f) - 2f, to + 0.3f, far, 1.2f);
                 break;

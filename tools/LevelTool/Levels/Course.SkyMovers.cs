@@ -86,13 +86,18 @@ internal sealed partial class Course
         set.SwingingBridge(middle, lip - rise, length, SwingRope, degrees, speed, along: true);
     }
 
-    /// <summary>Falling planks 2.5 m long across the gap, each falling <paramref name="delay"/> s after its first touch, with a hole of <paramref name="hole"/> m in the middle.</summary>
+    /// <summary>
+    /// Falling planks across the gap, each falling <paramref name="delay"/> s after its first touch, with a hole of
+    /// <paramref name="hole"/> m in the middle. They stand a little apart, and clear of the islands' ends, so that no
+    /// plank's volume is set off by a neighbour or the ground before a wheel comes.
+    /// </summary>
     private static void Planks(PieceSet set, float from, float to, float lip, float delay, float hole)
     {
+        const float Apart = 0.2f;
         var middle = (from + to) / 2f;
-        for (var z = from - 0.3f; z < to - 0.2f;)
+        for (var z = from + Apart; z < to - Apart - 0.5f;)
         {
-            var end = MathF.Min(to + 0.3f, z + 2.5f);
+            var end = MathF.Min(to - Apart, z + 2.5f);
             if (hole > 0f && z < middle + (hole / 2f) && end > middle - (hole / 2f))
             {
                 // Cut the plank short of the hole, and start the next one past it.
@@ -106,7 +111,7 @@ internal sealed partial class Course
             }
 
             set.FallingDeck(z, lip, end - z, delay);
-            z = end;
+            z = end + Apart;
         }
     }
 }

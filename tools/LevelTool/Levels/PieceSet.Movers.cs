@@ -167,9 +167,11 @@ internal sealed partial class PieceSet
 
     /// <summary>
     /// A goods lift: a deck at <paramref name="z"/> (top at <paramref name="y"/>) that a bike wheel sends up by
-    /// <paramref name="rise"/> metres in <paramref name="seconds"/>, behind a door that lifts out of the way first.
+    /// <paramref name="rise"/> metres in <paramref name="seconds"/>, behind a door that lifts out of the way first:
+    /// 2.6 m up, and <paramref name="doorHeadroom"/> more (a lift rising further than a step must take the door
+    /// above the rider's head at the top).
     /// </summary>
-    public LiftAnimation Lift(float z, float y, float length, float rise, float seconds = 3f)
+    public LiftAnimation Lift(float z, float y, float length, float rise, float seconds = 3f, float doorHeadroom = 0f)
     {
         var go = Prop("Lift", new Vector3(0f, y - 0.2f, z + (length / 2f)));
         go.AddComponent<BoxCollider>().Size = new Vector3(RampWidth, 0.4f, length);
@@ -189,7 +191,7 @@ internal sealed partial class PieceSet
         door.AddComponent<BoxCollider>().Size = new Vector3(RampWidth, 2.4f, 0.1f);
         var opening = door.AddComponent<TweenAnimation>();
         opening.AnimationType = TweenAnimationType.Move;
-        opening.EndValue = door.Transform.Position + new Vector3(0f, 2.6f, 0f);
+        opening.EndValue = door.Transform.Position + new Vector3(0f, 2.6f + doorHeadroom, 0f);
         opening.Duration = 0.6f;
         opening.Autoplay = false;
         opening.Autokill = false;

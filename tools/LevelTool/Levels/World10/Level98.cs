@@ -1,21 +1,25 @@
 namespace ThrottleRidge.Tools.LevelTool.Levels.World10;
 
 /// <summary>
-/// "Cable Station": the old cable-car line up the face, its cabins left hanging. Up the station's ramps, across the
-/// cabins parked on the line (one long deck in easy, cabins apart in hard), along the steel gantry over the drop, and
-/// onto the upper station's roof.
+/// "Cable Station": the old cable-car line up the face. The lower line still runs: a car shuttles to and fro over the
+/// first drop (the gap it leaves wider in each mode), and a second after the gantry. Then up the station's ramps,
+/// across the cabins left hanging on the upper line (one long deck in easy, cabins apart in hard), along the steel
+/// gantry over the drop, and onto the upper station's roof.
 /// </summary>
 internal sealed class Level98 : ILevelDescription
 {
     public int Number => 98;
 
-    public (int Min, int Max) Timing => (59, 89);
+    public (int Min, int Max) Timing => (63, 90);
 
     public void Describe(Course c)
     {
         c.Start();
         c.Flat(30f);
         c.SummitRun(2, 0.75f);
+        c.Flat(6f);
+        c.MovingCrossing(SkyMover.CableCar, 14f, 0.6f);
+        c.Flat(14f);
         c.Checkpoint();
         c.Flat(10f);
         c.FarView();
@@ -23,6 +27,7 @@ internal sealed class Level98 : ILevelDescription
         var lip = c.Y;
         var (from, to) = c.Hazard(PitFill.Sky, 64f, -2f);
         c.WideCamera(from - 10f, to + 10f, 18f);
+        c.Shared.Coins(from + 6f, lip + 0.3f, 4, 2f);
         for (var k = 0; k < 4; k++)
         {
             var a = from + (k * 16f);
@@ -45,21 +50,23 @@ internal sealed class Level98 : ILevelDescription
                 c.Medium.KickerEndingAt(a + 16f, yb, 0.35f, 14f);
                 if (k > 0)
                 {
-                    c.Hard.CraneDeck(a + 4f, a + 13f, yb);
+                    c.Hard.CraneDeck(a + 2.5f, a + 13f, yb);
                 }
 
                 c.Hard.KickerEndingAt(a + 13f, yb, 0.45f, 17f);
             }
             else
             {
-                c.Hard.CraneDeck(a + 4f, a + 16.3f, yb);
+                c.Hard.CraneDeck(a + 2.5f, a + 16.3f, yb);
             }
         }
 
         c.Flat(14f);
         c.Checkpoint();
-        c.Flat(10f);
-        c.SummitRun(5, 0.85f, 5);
+        c.Flat(14f);
+        c.MovingCrossing(SkyMover.CableCar, 16f, 0.9f);
+        c.Flat(12f);
+        c.SummitRun(10, 0.85f, 5);
         c.Finish();
     }
 }

@@ -2,7 +2,9 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World9;
 
 /// <summary>
 /// "Truss Line": a steel bridge strides from pillar to pillar along a chain of rock spires. Its deck is whole in easy;
-/// in medium whole girders are missing; in hard only every other girder is left, each pitched up for the jump.
+/// in medium whole girders are missing; in hard only every other girder is left, each pitched up for the jump. Between
+/// the two lines a cable car runs over the gap to the next spire (the gap it leaves wider in each mode), and after the
+/// second a turning bar guards the spire in medium and hard. Coins hang over the cable car's run.
 /// </summary>
 internal sealed class Level83 : ILevelDescription
 {
@@ -61,6 +63,23 @@ internal sealed class Level83 : ILevelDescription
             }
 
             c.Flat(14f);
+            if (run == 0)
+            {
+                c.Flat(6f);
+                c.Checkpoint();
+                c.Flat(16f);
+                var station = c.Y;
+                var (car, _) = c.MovingCrossing(SkyMover.CableCar, 12f, 0.3f);
+                c.Shared.Coins(car + 2f, station, 4, 2.5f, 1.6f);
+                c.Flat(14f);
+            }
+            else
+            {
+                var bar = c.Z + 10f;
+                c.Flat(20f);
+                c.Medium.Turnstile(bar, c.Y, 2.4f, 1.2f);
+                c.Hard.Turnstile(bar, c.Y, 2.6f, 1.6f);
+            }
         }
 
         c.SkyRun(7, 0.55f);

@@ -3,6 +3,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World9;
 /// <summary>
 /// "Stone Arches": the islands of the old temple are joined by steep stone arches. Easy rolls over low whole arches;
 /// medium's arches are broken at the crown, to be jumped crown to crown; hard jumps each gap whole from the island.
+/// Rotten temple gates stand across the islands (ride through them), red barrels lie by the shrines, a wrecking
+/// ball swings over the fourth island in medium and hard, and hard finds a marked mine on the last.
 /// </summary>
 internal sealed class Level85 : ILevelDescription
 {
@@ -24,7 +26,25 @@ internal sealed class Level85 : ILevelDescription
 
             c.Flat(16f);
             c.SkyCrossing(SkyDeck.Arch, 8f + k, k % 2 == 0 ? 0f : 0.8f, 1f + (k * 0.08f), 22f);
+            var island = c.Z;
             c.Flat(12f);
+            var y = c.Y;
+            switch (k)
+            {
+                case 1:
+                case 4:
+                    c.Shared.Fence(island + 7f, y, 1.2f);
+                    c.Shared.Barrel(island + 4f, y, -2.6f);
+                    break;
+                case 3:
+                    c.Medium.WreckingBall(island + 6f, y, 6f, 4.2f, 32f, 1.4f);
+                    c.Hard.WreckingBall(island + 6f, y, 6f, 4.2f, 40f, 1.6f);
+                    break;
+                case 5:
+                    c.Hard.Mine(island + 10.5f, y);
+                    break;
+            }
+
             c.Hill(20f, 1.5f);
         }
 

@@ -3,7 +3,8 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World9;
 /// <summary>
 /// "Broken Span": the longest rope bridge in the sky, a hundred metres between two islands, frayed apart: the
 /// further out, the bigger the holes. Easy finds it whole; medium finds three holes; hard finds five, the last the
-/// widest, with a gust-bent rise before each.
+/// widest, with a gust-bent rise before each. A steady wind blows along the span at the rider's back, coins hang over
+/// it, and the way on from the far island is a swinging bridge.
 /// </summary>
 internal sealed class Level86 : ILevelDescription
 {
@@ -27,10 +28,14 @@ internal sealed class Level86 : ILevelDescription
         c.Easy.RopeBridge(from + 50f, lip, to + 0.3f, lip, 0.6f);
         Frayed(c.Medium, from, to, lip, [(28f, 3f), (52f, 3.5f), (76f, 4f)]);
         Frayed(c.Hard, from, to, lip, [(18f, 3.5f), (36f, 4f), (54f, 4.5f), (72f, 5f), (88f, 5.5f)]);
+        c.Shared.Wind(from, lip - 1f, 100f, 6f, 2f);
+        c.Shared.Coins(from + 40f, lip, 6, 3f, 1.5f);
         c.Flat(16f);
         c.Checkpoint();
-        c.Flat(10f);
-        c.SkyRun(7, 0.7f, 1);
+        c.Flat(16f);
+        c.MovingCrossing(SkyMover.Swing, 11f, 0.5f);
+        c.Flat(12f);
+        c.SkyRun(5, 0.7f, 1);
         c.Finish();
     }
 

@@ -2,7 +2,9 @@ namespace ThrottleRidge.Tools.LevelTool.Levels.World9;
 
 /// <summary>
 /// "Watch Towers": timber towers stand on the islands' edges, and the way on is over their platforms: up each
-/// tower's stair, across its top, and a jump (a ramp down in easy) to the next island below.
+/// tower's stair, across its top, and a jump (a ramp down in easy) to the next island below. The last tower has a
+/// goods lift behind a door instead of a stair (a ramp in easy), crates drop onto its top as the bike comes in hard,
+/// and a truss leads down from it. Coins hang over each tower's top.
 /// </summary>
 internal sealed class Level87 : ILevelDescription
 {
@@ -23,6 +25,7 @@ internal sealed class Level87 : ILevelDescription
             var y = c.Y;
             c.Flat(44f);
             var height = 1.6f + (k * 0.3f);
+            c.Shared.Coins(tower + 30f, y + height + 0.9f, 4, 2f);
             c.WideCamera(tower - 4f, tower + 60f, 16f);
 
             // Easy: low steps, a short top and a ramp down before the rope bridge over the gap.
@@ -54,7 +57,24 @@ internal sealed class Level87 : ILevelDescription
             c.Hill(22f, 1.5f);
         }
 
+        // The lift tower: ride onto the deck, wait for the door, ride off at the top.
         c.Flat(10f);
+        c.Checkpoint();
+        c.Flat(14f);
+        var foot = c.Z;
+        var ground = c.Y;
+        c.Flat(10f);
+        c.Step(1.6f);
+        var top = c.Z;
+        c.Flat(24f);
+        c.WideCamera(foot - 4f, top + 40f, 16f);
+        c.Easy.Ramp(foot - 2f, ground, 12f, 1.6f);
+        c.Medium.Lift(foot + 1.6f, ground, 8.2f, 1.65f, 0.8f, 1.65f);
+        c.Hard.Lift(foot + 1.6f, ground, 8.2f, 1.65f, 0.9f, 1.65f);
+        c.Medium.DropBlock(top + 14f, c.Y, 0.45f, 4f, 8f);
+        c.Hard.DropBlock(top + 10f, c.Y, 0.55f, 4f, 7f);
+        c.SkyCrossing(SkyDeck.Truss, 9f, 1.6f, 0.8f, 18f);
+        c.Flat(12f);
         c.SkyRun(2, 0.7f, 2);
         c.Finish();
     }
