@@ -123,12 +123,21 @@ internal static class Program
     {
         // The ride's steps, then a few seconds for a crash to play out.
         const int afterTheRide = 200;
+        // Frames without a step before the ride counts as stuck (something held the ride still), not ridden.
+        const int stillFrames = 3000;
         host.RunFrame();
         var director = GameManager.instance?.ride;
         var limit = (director?.Watched?.Ride.Steps.Count ?? 0) + afterTheRide;
+        var (lastStep, still) = (-1, 0);
         while (director is { ReplayOver: false } && director.StepIndex < limit)
         {
             host.RunFrame();
+            (lastStep, still) = director.StepIndex == lastStep ? (lastStep, still + 1) : (director.StepIndex, 0);
+            if (still >= stillFrames)
+            {
+                Console.Out.WriteLine(FormattableString.Invariant($"Replay did not finish: the ride stood still at step {lastStep} for {stillFrames} frames"));
+                return 1;
+            }
         }
 
         if (director is { ReplayFinishStep: > 0 and var step } && director.Watched is { } watched)
@@ -183,20 +192,26 @@ internal static class Program
     private static int RunHeadless(CommandLineOptions options, PreferenceStore profile)
     {
         // A replay rides one physics step a frame, as the level tool does.
-        using var host = options.Get("replay") is null ? new HeadlessHost() : new HeadlessHost(RideRecording.StepSeconds);
+        var replay = options.Get("replay") is not null;
+        using var host = replay ? new HeadlessHost(RideRecording.StepSeconds) : new HeadlessHost();
         using var services = StartRun(host.Context, options, profile);
         KeepQualityOption(options, profile);
         var backend = new NullRenderBackend();
         PhysicsSystem.Install(host.Context);
         host.AddSystem(new UiSystem());
-        host.AddSystem(new RenderSystem(backend));
+        if (!replay)
+        {
+            // A ridden replay is seen by no one: building the render list every step was a third of its time.
+            host.AddSystem(new RenderSystem(backend));
+        }
+
         RegisterScenes();
         if (!LoadScene(options))
         {
             return 2;
         }
 
-        if (options.Get("replay") is not null)
+        if (replay)
         {
             return RideReplayHeadless(host);
         }

@@ -176,6 +176,34 @@ public sealed class BikePropTests : IDisposable
         Assert.True(MathF.Abs(rig.Pitch) < 10f, $"pitched {rig.Pitch} degrees in the air");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LaunchPad_TwoPartsEnteringInOneStep_ThrowTheSameWhicheverArrivesFirst(bool rearFirst)
+    {
+        // The physics reports the parts that enter a pad in one step in no fixed order from run to run; a ride
+        // must replay the same whichever comes first.
+        rig.Spawn();
+        rig.Run(0.3f);
+        var root = rig.Controller.frontWheel!.Transform.Parent!.GameObject;
+        var target = new GameObject("Target").Transform;
+        target.Position = new Vector3(0f, 2f, 20f);
+        var pad = Around<PropulsionPad>(new Vector3(0f, -5f, -30f), new Vector3(1f, 1f, 1f));
+        pad.target = target;
+        var front = rig.Controller.frontWheel!.Transform;
+        var rear = rig.Controller.rearWheel!.Transform;
+        var parts = rearFirst ? new[] { rear, front } : new[] { front, rear };
+
+        foreach (var part in parts)
+        {
+            pad.HandleTrigger(root, part.GetComponent<Collider>()!.Bounds, part.GetSiblingIndex());
+        }
+
+        var last = front.GetSiblingIndex() > rear.GetSiblingIndex() ? front : rear;
+        var expected = TrajectoryMath.CalculateVelocity(last.GetComponent<Collider>()!.Bounds.Center, target.Position, pad.reachTime);
+        Assert.Equal(expected.Z * root.GetComponent<PropelRigidbody>()!.boost, rig.Frame.Velocity.Z, 3);
+    }
+
     /// <summary>How far from its target a pad may land the bike, metres along the course.</summary>
     private const float LaunchTolerance = 1.5f;
 

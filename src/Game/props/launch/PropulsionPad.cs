@@ -24,6 +24,7 @@ public class PropulsionPad : Behaviour
 
     private float lastThrowTime = -1f;
     private GameObject? lastThrown;
+    private int lastThrowPart = -1;
 
     public bool PropulsionPadActive() => Enabled && target.IsAlive() && reachTime > 0f;
 
@@ -31,18 +32,24 @@ public class PropulsionPad : Behaviour
     {
         if (other.Transform.Parent is { } parent)
         {
-            HandleTrigger(parent.GameObject, other.Bounds);
+            HandleTrigger(parent.GameObject, other.Bounds, other.Transform.GetSiblingIndex());
         }
     }
 
-    public void HandleTrigger(GameObject thrown, Bounds bounds)
+    /// <summary>
+    /// Throws <paramref name="thrown"/> from <paramref name="bounds"/>' centre. Parts entering in the same physics step
+    /// arrive in no fixed order, so among them the last in the hierarchy (<paramref name="part"/>) decides the throw,
+    /// and a ride replays the same way every time.
+    /// </summary>
+    public void HandleTrigger(GameObject thrown, Bounds bounds, int part = 0)
     {
         if (!PropulsionPadActive())
         {
             return;
         }
 
-        if (ReferenceEquals(lastThrown, thrown) && Time.Elapsed - lastThrowTime < reachTime)
+        if (ReferenceEquals(lastThrown, thrown) && Time.Elapsed - lastThrowTime < reachTime &&
+            !(Time.Elapsed == lastThrowTime && part > lastThrowPart))
         {
             return;
         }
@@ -52,6 +59,7 @@ public class PropulsionPad : Behaviour
         {
             lastThrowTime = Time.Elapsed;
             lastThrown = thrown;
+            lastThrowPart = part;
         }
     }
 
